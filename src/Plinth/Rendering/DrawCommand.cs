@@ -1,0 +1,23 @@
+using System.Drawing;
+
+namespace Plinth.Rendering;
+
+public enum DrawCommandKind
+{
+    Triangles,
+    Text,
+}
+
+/// <summary>
+/// One step of a frame's drawing. Triangles refer to a range of the draw list's vertex and index
+/// buffers; text carries its spans and the box (window pixels) it is laid out in.
+/// </summary>
+public readonly record struct DrawCommand(
+    DrawCommandKind Kind,
+    SpriteId Sprite,
+    int IndexStart,
+    int IndexCount,
+    IReadOnlyList<TextSpan>? Spans,
+    RectangleF TextBox,
+    float FontSize,
+    TextAlignment Alignment);

@@ -1,0 +1,49 @@
+using System.Drawing;
+
+namespace Plinth.Rendering;
+
+/// <summary>
+/// What one frame shows, in drawing order, independent of any backend. Buffers are reused from
+/// frame to frame so that building the list does not allocate once it has grown to size.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<DrawVertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<DrawCommand> _commands = [];
+
+    public IReadOnlyList<DrawVertex> Vertices => _vertices;
+    public IReadOnlyList<int> Indices => _indices;
+    public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        _indices.Clear();
+        _commands.Clear();
+    }
+
+    /// <summary>Starts a group of triangles; indices passed to <see cref="AddTriangle"/> count from the returned base.</summary>
+    public int BeginTriangles(SpriteId sprite)
+    {
+        var last = _commands.Count - 1;
+        var continues = last >= 0 && _commands[last].Kind == DrawCommandKind.Triangles && _commands[last].Sprite == sprite;
+        if (!continues)
+            _commands.Add(new DrawCommand(DrawCommandKind.Triangles, sprite, _indices.Count, 0, null, RectangleF.Empty, 0f, TextAlignment.TopLeft));
+        return _vertices.Count;
+    }
+
+    public void AddVertex(DrawVertex vertex) => _vertices.Add(vertex);
+
+    public void AddTriangle(int first, int second, int third)
+    {
+        _indices.Add(first);
+        _indices.Add(second);
+        _indices.Add(third);
+        var last = _commands.Count - 1;
+        _commands[last] = _commands[last] with { IndexCount = _commands[last].IndexCount + 3 };
+    }
+
+    public void AddText(IReadOnlyList<TextSpan> spans, RectangleF box, float fontSize, TextAlignment alignment) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.Text, SpriteId.None, 0, 0, spans, box, fontSize, alignment));
+}

@@ -1,0 +1,8 @@
+namespace Plinth.Rendering;
+
+public enum TextAlignment
+{
+    TopLeft, Top, TopRight,
+    Left, Center, Right,
+    BottomLeft, Bottom, BottomRight,
+}
