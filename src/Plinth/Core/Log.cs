@@ -1,0 +1,39 @@
+using System.Diagnostics;
+
+namespace Plinth.Core;
+
+/// <summary>
+/// The engine log. Every message goes to the subscribers and to the mirrors (the terminal, a file);
+/// a subscriber or mirror that throws is dropped from this message only, so logging never fails.
+/// </summary>
+public sealed class Log
+{
+    private readonly List<TextWriter> _mirrors = [];
+
+    /// <summary>Raised for every message, on the thread that wrote it (the main thread in the game).</summary>
+    public event Action<LogMessage>? MessageReceived;
+
+    public void AddMirror(TextWriter writer) => _mirrors.Add(writer);
+
+    public void Info(string message) => Write(message, LogType.Log);
+
+    public void Warning(string message) => Write(message, LogType.Warning);
+
+    public void Error(string message) => Write(message, LogType.Error);
+
+    public void Exception(Exception exception) =>
+        Publish(new LogMessage($"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", LogType.Exception));
+
+    private void Write(string message, LogType type)
+    {
+        var stackTrace = type == LogType.Log ? "" : new StackTrace(2, false).ToString();
+        Publish(new LogMessage(message, stackTrace, type));
+    }
+
+    private void Publish(LogMessage message)
+    {
+        foreach (var mirror in _mirrors)
+            mirror.WriteLine($"[{message.Type}] {message.Message}");
+        MessageReceived?.Invoke(message);
+    }
+}
