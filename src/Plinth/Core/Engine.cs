@@ -1,17 +1,91 @@
+using Plinth.Rendering;
+using Plinth.Spatial;
+
 namespace Plinth.Core;
 
 /// <summary>
 /// One running engine: it owns the loaded scenes, the clock, random numbers, input, the log and the
-/// other services. The desktop executable makes one; every test makes its own.
+/// other services, and runs the frame. The desktop executable makes one; every test makes its own.
 /// </summary>
-public sealed partial class Engine
+public sealed class Engine
 {
+    private readonly TemplateCopier _copier = new();
+
     public Engine(IRandomSource? random = null)
     {
         Random = random ?? new SeededRandom();
+        Objects = new ObjectRegistry(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(this);
     }
 
     public Log Log { get; } = new();
 
     public IRandomSource Random { get; }
+
+    public FrameClock Clock { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Screen Screen { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public RoutineRunner Routines { get; }
+
+    /// <summary>What the last frame showed.</summary>
+    public DrawList DrawList { get; } = new();
+
+    internal ObjectRegistry Objects { get; }
+
+    /// <summary>The first active main camera of the loaded scenes.</summary>
+    public Camera? MainCamera => Objects.FindAll<Camera>().FirstOrDefault(c => c.IsMain && c.Enabled);
+
+    /// <summary>The first component of type <typeparamref name="T"/> (subclasses count) on an active object of the loaded scenes.</summary>
+    public T? FindFirst<T>() where T : class => Objects.FindFirst<T>();
+
+    public List<T> FindAll<T>() where T : class => Objects.FindAll<T>();
+
+    /// <summary>Copies a template object with all its components under <paramref name="parent"/>.</summary>
+    public GameObject Instantiate(GameObject template, Transform? parent = null) =>
+        _copier.Copy(template, parent, parent?.GameObject.Scene ?? Scenes.Current);
+
+    /// <summary>Copies the object of a template component and returns the copy's matching component.</summary>
+    public T Instantiate<T>(T template, Transform? parent = null) where T : Component
+    {
+        var original = template.GameObject;
+        var copy = Instantiate(original, parent);
+        var index = original.Components.ToList().IndexOf(template);
+        return (T)copy.Components[index];
+    }
+
+    /// <summary>Destroys an object or component at the end of the current frame.</summary>
+    public void Destroy(SceneObject? target)
+    {
+        if (SceneObject.Exists(target))
+            Objects.DestroyAtEndOfFrame(target!);
+    }
+
+    /// <summary>Destroys an object or component now.</summary>
+    public void DestroyImmediate(SceneObject? target)
+    {
+        if (SceneObject.Exists(target))
+            Objects.DestroyNow(target!);
+    }
+
+    /// <summary>Runs one frame with the given frame time and input.</summary>
+    public void RunFrame(float deltaSeconds, InputSnapshot input)
+    {
+        Clock.Advance(deltaSeconds);
+        Input.BeginFrame(input);
+        Scenes.AdvanceLoads();
+        Objects.RunStartHooks();
+        Objects.RunFrameHooks();
+        Routines.ResumeFrameWaits();
+        Objects.RunAfterFrameHooks();
+        DrawList.Clear();
+        Objects.RunGuiHooks();
+        Routines.ResumeEndOfFrameWaits();
+        Objects.FlushEndOfFrameDestruction();
+    }
 }

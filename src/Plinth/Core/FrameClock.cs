@@ -1,0 +1,23 @@
+namespace Plinth.Core;
+
+/// <summary>Frame time: seconds since the previous frame (capped), total time and frame count.</summary>
+public sealed class FrameClock
+{
+    /// <summary>A longer pause (a breakpoint, a stalled window) counts as this much, so nothing jumps.</summary>
+    public float MaxDeltaTime { get; set; } = 1f / 3f;
+
+    public float DeltaTime { get; private set; }
+
+    public double Time { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    internal void Advance(float deltaSeconds)
+    {
+        if (float.IsNaN(deltaSeconds) || deltaSeconds < 0f)
+            deltaSeconds = 0f;
+        DeltaTime = MathF.Min(deltaSeconds, MaxDeltaTime);
+        Time += DeltaTime;
+        FrameCount++;
+    }
+}

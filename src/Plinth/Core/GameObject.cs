@@ -1,0 +1,112 @@
+using Plinth.Spatial;
+
+namespace Plinth.Core;
+
+/// <summary>A named object of a scene: a transform, a list of components and an active flag.</summary>
+public sealed class GameObject : SceneObject
+{
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+
+    internal GameObject(Engine engine, Scene scene, string name, bool withRectangle)
+    {
+        Engine = engine;
+        Scene = scene;
+        Name = name;
+        Transform = withRectangle ? new RectTransform() : new Transform();
+        Transform.Attach(this);
+        _components.Add(Transform);
+    }
+
+    public string Name { get; set; }
+
+    public Engine Engine { get; }
+
+    public Scene Scene { get; internal set; }
+
+    public Transform Transform { get; internal set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself and under parents that are all active.</summary>
+    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+
+    public void SetActive(bool active)
+    {
+        ThrowIfDestroyed();
+        if (_activeSelf == active)
+            return;
+        _activeSelf = active;
+        if (ActiveInHierarchy)
+            Engine.Objects.RunPendingCreation(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AddComponent(component);
+        return component;
+    }
+
+    /// <summary>Marks this root object to live on through scene loads.</summary>
+    public void SurviveSceneChanges() => Engine.Scenes.MoveToPersistentScene(this);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in _components)
+            if (component is T match && !component.IsDestroyed)
+                return match;
+        return null;
+    }
+
+    /// <summary>The first matching component on this object or below it, depth first in sibling order.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return null;
+        if (GetComponent<T>() is { } own)
+            return own;
+        foreach (var child in Transform.Children)
+            if (child.GameObject.GetComponentInChildren<T>(includeInactive) is { } found)
+                return found;
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        CollectComponents(found, includeInactive);
+        return found;
+    }
+
+    internal void AddComponent(Component component)
+    {
+        ThrowIfDestroyed();
+        if (component.IsDestroyed || _components.Contains(component))
+            throw new InvalidOperationException($"{component.GetType().Name} is already attached or destroyed.");
+        component.Attach(this);
+        _components.Add(component);
+        Engine.Objects.Register(component);
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    private void CollectComponents<T>(List<T> found, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return;
+        foreach (var component in _components)
+            if (component is T match && !component.IsDestroyed)
+                found.Add(match);
+        foreach (var child in Transform.Children)
+            child.GameObject.CollectComponents(found, includeInactive);
+    }
+
+    private protected override string DescribeForErrors() => Name;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Plinth.Core;
+
+/// <summary>
+/// Runs the engine without a window, frame by frame with a fixed frame time and scripted input,
+/// so a test can say "press here, drag there, wait 2.1 s" and look at what the player would see.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly HashSet<Key> _keysForNextFrame = [];
+    private readonly List<LogMessage> _log = [];
+    private Vector2 _pointer;
+    private bool _pointerHeld;
+
+    public HeadlessHost(int seed = 1, float frameTime = 1f / 60f)
+    {
+        Engine = new Engine(new SeededRandom(seed));
+        FrameTime = frameTime;
+        Engine.Log.MessageReceived += _log.Add;
+    }
+
+    public Engine Engine { get; }
+
+    public float FrameTime { get; set; }
+
+    /// <summary>Everything logged since the host was made.</summary>
+    public IReadOnlyList<LogMessage> LogMessages => _log;
+
+    public IEnumerable<string> LogLines => _log.Select(m => m.Message);
+
+    public Scene Load(string sceneName) => Engine.Scenes.Load(sceneName);
+
+    /// <summary>Builds a one-off scene and makes it the current one.</summary>
+    public Scene Build(Action<Scene> build, string sceneName = "test")
+    {
+        Engine.Scenes.Register(sceneName, build);
+        return Engine.Scenes.Load(sceneName);
+    }
+
+    public void RunFrame(float? frameTime = null)
+    {
+        var keys = new HashSet<Key>(_keysForNextFrame);
+        _keysForNextFrame.Clear();
+        Engine.RunFrame(frameTime ?? FrameTime, new InputSnapshot(_pointer, _pointerHeld, keys));
+    }
+
+    public void RunFrames(int count, float? frameTime = null)
+    {
+        for (var i = 0; i < count; i++)
+            RunFrame(frameTime);
+    }
+
+    /// <summary>Runs frames until the clock has moved on by at least <paramref name="seconds"/>.</summary>
+    public void RunSeconds(float seconds)
+    {
+        var end = Engine.Clock.Time + seconds - 1e-6;
+        while (Engine.Clock.Time < end)
+            RunFrame();
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false if it never did within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            RunFrame();
+        }
+        return condition();
+    }
+
+    /// <summary>The key goes down in the next frame.</summary>
+    public void PressKey(Key key) => _keysForNextFrame.Add(key);
+
+    public void MovePointer(Vector2 screenPoint) => _pointer = screenPoint;
+
+    /// <summary>Moves the pointer there and presses it; the press is seen in the next frame.</summary>
+    public void PointerDown(Vector2 screenPoint)
+    {
+        _pointer = screenPoint;
+        _pointerHeld = true;
+    }
+
+    public void PointerUp() => _pointerHeld = false;
+
+    /// <summary>Presses, runs a frame, releases and runs a frame.</summary>
+    public void Click(Vector2 screenPoint)
+    {
+        PointerDown(screenPoint);
+        RunFrame();
+        PointerUp();
+        RunFrame();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over some frames, releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 10, bool release = true)
+    {
+        PointerDown(from);
+        RunFrame();
+        for (var i = 1; i <= steps; i++)
+        {
+            MovePointer(Vector2.Lerp(from, to, i / (float)steps));
+            RunFrame();
+        }
+        if (!release)
+            return;
+        PointerUp();
+        RunFrame();
+    }
+}

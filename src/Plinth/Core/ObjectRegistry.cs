@@ -1,0 +1,177 @@
+using Plinth.Spatial;
+
+namespace Plinth.Core;
+
+/// <summary>
+/// The engine's live components in creation order, their hook calls, and destruction. Hooks run over
+/// a copy of the list, so a hook may create or destroy objects without breaking the iteration; a hook
+/// that throws is logged and the frame goes on.
+/// </summary>
+internal sealed class ObjectRegistry(Engine engine)
+{
+    private readonly List<Component> _live = [];
+    private readonly List<Component> _iteration = [];
+    private readonly List<SceneObject> _destroyAtEndOfFrame = [];
+    private readonly List<Component> _creationHeldBack = [];
+    private long _nextCreationOrder;
+    private int _holdCreationDepth;
+
+    public IReadOnlyList<Component> Live => _live;
+
+    public void Register(Component component)
+    {
+        component.CreationOrder = _nextCreationOrder++;
+        if (component is Transform)
+            return;
+        _live.Add(component);
+        if (_holdCreationDepth > 0)
+            _creationHeldBack.Add(component);
+        else
+            TryCreate(component);
+    }
+
+    /// <summary>
+    /// Holds back created hooks while a scene or a template copy is being put together, so the hooks
+    /// see every field already set, as they would after loading a saved scene.
+    /// </summary>
+    public void HoldCreation() => _holdCreationDepth++;
+
+    public void ReleaseCreation()
+    {
+        if (--_holdCreationDepth > 0)
+            return;
+        var held = _creationHeldBack.ToArray();
+        _creationHeldBack.Clear();
+        foreach (var component in held)
+            TryCreate(component);
+    }
+
+    /// <summary>Runs the created hooks that waited for <paramref name="root"/>'s hierarchy to become active.</summary>
+    public void RunPendingCreation(GameObject root)
+    {
+        if (_holdCreationDepth > 0)
+            return;
+        var waiting = root.GetComponentsInChildren<Component>().Where(c => !c.WasCreated).OrderBy(c => c.CreationOrder).ToArray();
+        foreach (var component in waiting)
+            TryCreate(component);
+    }
+
+    public void RunStartHooks() => ForEachLive(c => c.IsActiveAndEnabled && c.WasCreated && !c.HasStarted, c =>
+    {
+        c.HasStarted = true;
+        c.OnStart();
+    });
+
+    public void RunFrameHooks() => ForEachLive(IsRunning, c => c.OnFrame());
+
+    public void RunAfterFrameHooks() => ForEachLive(IsRunning, c => c.OnAfterFrame());
+
+    public void RunGuiHooks() => ForEachLive(IsRunning, c => c.OnGui());
+
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var component in _live)
+            if (component is T match && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+                return match;
+        return null;
+    }
+
+    public List<T> FindAll<T>() where T : class =>
+        _live.Where(c => !c.IsDestroyed && c.GameObject.ActiveInHierarchy).OfType<T>().ToList();
+
+    public void DestroyAtEndOfFrame(SceneObject target)
+    {
+        if (!target.IsDestroyed && !_destroyAtEndOfFrame.Contains(target))
+            _destroyAtEndOfFrame.Add(target);
+    }
+
+    public void FlushEndOfFrameDestruction()
+    {
+        while (_destroyAtEndOfFrame.Count > 0)
+        {
+            var target = _destroyAtEndOfFrame[0];
+            _destroyAtEndOfFrame.RemoveAt(0);
+            DestroyNow(target);
+        }
+    }
+
+    public void DestroyNow(SceneObject target)
+    {
+        switch (target)
+        {
+            case { IsDestroyed: true }:
+                return;
+            case GameObject gameObject:
+                DestroyObject(gameObject);
+                return;
+            case Transform transform:
+                DestroyObject(transform.GameObject);
+                return;
+            case Component component:
+                DestroyComponent(component);
+                component.GameObject.RemoveComponent(component);
+                return;
+        }
+    }
+
+    private void DestroyObject(GameObject gameObject)
+    {
+        var transform = gameObject.Transform;
+        if (transform.Parent is null)
+            gameObject.Scene.RemoveRoot(gameObject);
+        else
+            transform.DetachFromParent();
+        DestroyHierarchy(gameObject);
+    }
+
+    private void DestroyHierarchy(GameObject gameObject)
+    {
+        gameObject.MarkDestroyed();
+        foreach (var component in gameObject.Components.ToArray())
+            DestroyComponent(component);
+        foreach (var child in gameObject.Transform.Children.ToArray())
+            DestroyHierarchy(child.GameObject);
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed)
+            return;
+        component.MarkDestroyed();
+        _live.Remove(component);
+        if (component.WasCreated)
+            Invoke(component, c => c.OnDestroyed());
+    }
+
+    private static bool IsRunning(Component component) => component.HasStarted && component.IsActiveAndEnabled;
+
+    private void TryCreate(Component component)
+    {
+        if (component.WasCreated || component.IsDestroyed || !component.GameObject.ActiveInHierarchy)
+            return;
+        component.WasCreated = true;
+        Invoke(component, c => c.OnCreated());
+    }
+
+    private void ForEachLive(Func<Component, bool> shouldRun, Action<Component> hook)
+    {
+        _iteration.Clear();
+        _iteration.AddRange(_live);
+        foreach (var component in _iteration)
+            if (!component.IsDestroyed && shouldRun(component))
+                Invoke(component, hook);
+        _iteration.Clear();
+    }
+
+    private void Invoke(Component component, Action<Component> hook)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception exception)
+        {
+            engine.Log.Exception(exception);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Plinth.Core;
+using Plinth.Rendering;
+
+namespace Plinth.Spatial;
+
+/// <summary>
+/// An orthographic camera. It looks along its forward axis (world z, away from the viewer, when
+/// unturned) and shows <see cref="OrthographicSize"/> world units above and below its centre.
+/// </summary>
+public sealed class Camera : Component
+{
+    public float OrthographicSize { get; set; } = 5f;
+
+    public Color BackgroundColor { get; set; } = new(0.1f, 0.1f, 0.12f);
+
+    /// <summary>The main camera is the one the game asks for by that name.</summary>
+    public bool IsMain { get; set; } = true;
+
+    private float HalfWidth => OrthographicSize * Engine.Screen.Width / Engine.Screen.Height;
+
+    /// <summary>Screen point of a world point; z of the result is the distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var screen = Engine.Screen;
+        return new Vector3(
+            (view.X / HalfWidth + 1f) * 0.5f * screen.Width,
+            (1f - (view.Y / OrthographicSize + 1f) * 0.5f) * screen.Height,
+            view.Z);
+    }
+
+    /// <summary>The world point at the given screen point, <paramref name="distance"/> in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector2 screenPoint, float distance = 0f) => ScreenPointToRay(screenPoint).PointAt(distance);
+
+    /// <summary>The ray through a screen point, starting at the camera's plane, along its view.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var screen = Engine.Screen;
+        var viewX = (screenPoint.X / screen.Width * 2f - 1f) * HalfWidth;
+        var viewY = (1f - screenPoint.Y / screen.Height * 2f) * OrthographicSize;
+        var rotation = Transform.Rotation;
+        var origin = Transform.Position + Vector3.Transform(new Vector3(viewX, viewY, 0f), rotation);
+        return new Ray(origin, Vector3.Transform(Vector3.UnitZ, rotation));
+    }
+}

@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace Plinth.Spatial;
+
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 PointAt(float distance) => Origin + Direction * distance;
+}

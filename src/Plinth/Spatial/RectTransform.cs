@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Plinth.Spatial;
+
+/// <summary>
+/// The transform of a UI object: a rectangle placed by anchors on its parent's rectangle, a pivot,
+/// an anchored position (the pivot's offset from the anchor point) and a size delta. Its local
+/// position follows from these, so a parent that changes size keeps its children anchored.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    private float _localZ;
+
+    public Vector2 AnchorMin { get; set; } = Middle;
+
+    public Vector2 AnchorMax { get; set; } = Middle;
+
+    public Vector2 Pivot { get; set; } = Middle;
+
+    public Vector2 AnchoredPosition { get; set; }
+
+    /// <summary>The size beyond the part of the parent spanned by the anchors.</summary>
+    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    public Vector2 Size => ParentSize * (AnchorMax - AnchorMin) + SizeDelta;
+
+    /// <summary>The rectangle in local units, relative to the pivot.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    public override Vector3 LocalPosition
+    {
+        get
+        {
+            var anchored = AnchorReferencePoint + AnchoredPosition;
+            return new Vector3(anchored, _localZ);
+        }
+        set
+        {
+            AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReferencePoint;
+            _localZ = value.Z;
+        }
+    }
+
+    /// <summary>Anchors both at <paramref name="anchor"/>, so the size is the size delta alone.</summary>
+    public void SetFixedSize(Vector2 anchor, Vector2 size)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        SizeDelta = size;
+    }
+
+    /// <summary>Fills the parent, inset by the given margin on every side.</summary>
+    public void Stretch(float margin = 0f)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = new Vector2(-2f * margin);
+        AnchoredPosition = Vector2.Zero;
+    }
+
+    private Vector2 ParentSize => Parent is RectTransform parent ? parent.Size : Vector2.Zero;
+
+    /// <summary>Where the pivot sits, in the parent's local units, when the anchored position is zero.</summary>
+    private Vector2 AnchorReferencePoint
+    {
+        get
+        {
+            if (Parent is not RectTransform parent)
+                return Vector2.Zero;
+            var parentRect = parent.Rect;
+            var anchor = AnchorMin + (AnchorMax - AnchorMin) * Pivot;
+            return parentRect.Min + parentRect.Size * anchor;
+        }
+    }
+}

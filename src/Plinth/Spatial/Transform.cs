@@ -1,0 +1,201 @@
+using System.Numerics;
+using Plinth.Core;
+
+namespace Plinth.Spatial;
+
+/// <summary>
+/// Placement of an object relative to its parent: position, rotation (kept both as a quaternion and
+/// as the Euler angles it was set with), scale, and the ordered list of children.
+/// </summary>
+public class Transform : Component
+{
+    private List<Transform> _children = [];
+    private Transform? _parent;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localEulerAngles;
+    private Vector3 _localScale = Vector3.One;
+
+    public Transform? Parent => _parent;
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    /// <summary>Local Euler angles in degrees, each read back in [0, 360).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEulerAngles;
+        set
+        {
+            _localEulerAngles = Spatial.EulerAngles.Normalize(value);
+            _localRotation = Spatial.EulerAngles.ToQuaternion(value);
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            _localEulerAngles = Spatial.EulerAngles.FromQuaternion(_localRotation);
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+
+    /// <summary>Local to world, for row vectors (<see cref="Vector3.Transform(Vector3, Matrix4x4)"/>).</summary>
+    public Matrix4x4 LocalToWorldMatrix => _parent is null ? LocalMatrix : LocalMatrix * _parent.LocalToWorldMatrix;
+
+    public Matrix4x4 WorldToLocalMatrix =>
+        Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Vector3 Position
+    {
+        get => Vector3.Transform(Vector3.Zero, LocalToWorldMatrix);
+        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => _parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, _parent.Rotation);
+        set => LocalRotation = _parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(_parent.Rotation));
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Spatial.EulerAngles.FromQuaternion(Rotation);
+        set => Rotation = Spatial.EulerAngles.ToQuaternion(value);
+    }
+
+    /// <summary>The world scale along the local axes; exact unless a parent is both rotated and unevenly scaled.</summary>
+    public Vector3 LossyScale => _parent is null ? _localScale : _localScale * _parent.LossyScale;
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>The local z axis in world space: away from the viewer for an unturned object.</summary>
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocalMatrix);
+
+    public int SiblingIndex
+    {
+        get => _parent?._children.IndexOf(this) ?? GameObject.Scene.Roots.ToList().IndexOf(GameObject);
+        set
+        {
+            if (_parent is null)
+                return;
+            _parent._children.Remove(this);
+            _parent._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this);
+        }
+    }
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var node = this; node is not null; node = node._parent)
+            if (node == ancestor)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Moves this object under <paramref name="parent"/> (or to its scene's roots), keeping its world
+    /// placement when <paramref name="worldPositionStays"/> is set and its local values otherwise.
+    /// </summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        ThrowIfDestroyed();
+        if (parent == _parent)
+            return;
+        if (parent is not null && parent.IsChildOf(this))
+            throw new InvalidOperationException($"'{GameObject.Name}' cannot be put under its own descendant '{parent.GameObject.Name}'.");
+
+        var worldPosition = Position;
+        var worldRotation = Rotation;
+        var worldScale = LossyScale;
+
+        if (_parent is null)
+            GameObject.Scene.RemoveRoot(GameObject);
+        else
+            DetachFromParent();
+
+        _parent = parent;
+        if (parent is null)
+            GameObject.Scene.AddRoot(GameObject);
+        else
+        {
+            parent._children.Add(this);
+            MoveToScene(parent.GameObject.Scene);
+        }
+
+        if (worldPositionStays)
+        {
+            Rotation = worldRotation;
+            Position = worldPosition;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+        }
+
+        if (GameObject.ActiveInHierarchy)
+            Engine.Objects.RunPendingCreation(GameObject);
+    }
+
+    /// <summary>Local position 0, local Euler angles 0, local scale 1.</summary>
+    public void ResetLocal()
+    {
+        LocalPosition = Vector3.Zero;
+        LocalEulerAngles = Vector3.Zero;
+        LocalScale = Vector3.One;
+    }
+
+    internal void DetachFromParent()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+
+    internal void AdoptCopiedChild(Transform child)
+    {
+        child._parent = this;
+        _children.Add(child);
+    }
+
+    internal void ForgetCopiedHierarchy()
+    {
+        _parent = null;
+        _children = [];
+    }
+
+    private void MoveToScene(Scene scene)
+    {
+        GameObject.Scene = scene;
+        foreach (var child in _children)
+            child.MoveToScene(scene);
+    }
+
+    private static float Divide(float value, float by) => by == 0f ? value : value / by;
+}
