@@ -78,7 +78,7 @@ public sealed class RunLogFile : TextWriter
             {
                 write(_file);
             }
-            catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+            catch (IOException exception)
             {
                 ReportAndDrop(exception);
             }
