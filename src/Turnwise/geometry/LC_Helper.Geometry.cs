@@ -3,7 +3,7 @@ using LM;
 
 namespace Turnwise;
 
-/// <summary>Plane geometry and chance shared by the levels.</summary>
+// Plane geometry and chance shared by the levels.
 public static partial class LC_Helper
 {
     private const float DegreesToRadians = 0.017453292f;

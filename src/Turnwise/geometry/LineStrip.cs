@@ -41,7 +41,7 @@ internal static class LineStrip
     }
 
     /// <summary>The left and right edge point of the strip at each point of the polyline.</summary>
-    public static List<(Vector2 Left, Vector2 Right)> Sides(IReadOnlyList<Vector2> positions, float width)
+    private static List<(Vector2 Left, Vector2 Right)> Sides(IReadOnlyList<Vector2> positions, float width)
     {
         var last = positions.Count - 1;
         var sides = new List<(Vector2 Left, Vector2 Right)>(positions.Count) { AsPair(CalculateVerticalPoints(positions[0], positions[0], positions[1], width)) };
