@@ -1,5 +1,6 @@
 using Plinth.Rendering;
 using Plinth.Spatial;
+using Plinth.UI.Events;
 
 namespace Plinth.Core;
 
@@ -10,6 +11,7 @@ namespace Plinth.Core;
 public sealed class Engine
 {
     private readonly TemplateCopier _copier = new();
+    private readonly FrameDrawer _drawer;
 
     public Engine(IRandomSource? random = null)
     {
@@ -17,6 +19,8 @@ public sealed class Engine
         Objects = new ObjectRegistry(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
+        Events = new EventSystem(this);
+        _drawer = new FrameDrawer(this);
     }
 
     public Log Log { get; } = new();
@@ -32,6 +36,8 @@ public sealed class Engine
     public SceneManager Scenes { get; }
 
     public RoutineRunner Routines { get; }
+
+    public EventSystem Events { get; }
 
     /// <summary>What the last frame showed.</summary>
     public DrawList DrawList { get; } = new();
@@ -79,11 +85,14 @@ public sealed class Engine
         Clock.Advance(deltaSeconds);
         Input.BeginFrame(input);
         Scenes.AdvanceLoads();
+        _drawer.FitCanvases();
+        Events.Process();
         Objects.RunStartHooks();
         Objects.RunFrameHooks();
         Routines.ResumeFrameWaits();
         Objects.RunAfterFrameHooks();
         DrawList.Clear();
+        _drawer.Draw(DrawList);
         Objects.RunGuiHooks();
         Routines.ResumeEndOfFrameWaits();
         Objects.FlushEndOfFrameDestruction();

@@ -31,6 +31,9 @@ public abstract class Graphic : Component
         }
     }
 
+    /// <summary>A colour the graphic is drawn with on top of its own, as a control shows its state.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>Whether pointer raycasts can hit this graphic at all.</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -50,8 +53,8 @@ public abstract class Graphic : Component
     /// </summary>
     public virtual bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => true;
 
-    /// <summary>The colour a mesh vertex is drawn with; by default the colour it was built with.</summary>
-    public virtual Color32 DrawColor(MeshVertex vertex) => vertex.Color;
+    /// <summary>The colour a mesh vertex is drawn with; by default the colour it was built with, tinted.</summary>
+    public virtual Color32 DrawColor(MeshVertex vertex) => Tint == Color.White ? vertex.Color : vertex.Color.Tint(Tint);
 
     /// <summary>Fills the mesh; the default is the rectangle in the graphic's colour.</summary>
     protected virtual void OnPopulateMesh(MeshBuilder mesh)

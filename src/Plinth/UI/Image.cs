@@ -1,0 +1,86 @@
+using System.Numerics;
+using Plinth.Rendering;
+using Plinth.Spatial;
+
+namespace Plinth.UI;
+
+/// <summary>A picture in its rectangle, tinted by its colour, optionally drawn only partly filled.</summary>
+public sealed class Image : Graphic
+{
+    private const int RadialSegments = 48;
+
+    private SpriteId _sprite = SpriteId.None;
+    private float _fillAmount = 1f;
+    private ImageFillMethod _fillMethod = ImageFillMethod.None;
+
+    public SpriteId Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            SetVerticesDirty();
+        }
+    }
+
+    public override SpriteId Texture => _sprite;
+
+    /// <summary>How much of the image is drawn, from 0 to 1; used when a fill method is set.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set
+        {
+            _fillAmount = Math.Clamp(value, 0f, 1f);
+            SetVerticesDirty();
+        }
+    }
+
+    public ImageFillMethod FillMethod
+    {
+        get => _fillMethod;
+        set
+        {
+            _fillMethod = value;
+            SetVerticesDirty();
+        }
+    }
+
+    protected override void OnPopulateMesh(MeshBuilder mesh)
+    {
+        mesh.Clear();
+        var rect = RectTransform.Rect;
+        var color = Color.ToColor32();
+        switch (_fillMethod)
+        {
+            case ImageFillMethod.None:
+                AddQuad(mesh, rect, color, Vector2.Zero, Vector2.One);
+                break;
+            case ImageFillMethod.Horizontal when _fillAmount > 0f:
+                AddQuad(mesh, rect with { Width = rect.Width * _fillAmount }, color, Vector2.Zero, new Vector2(_fillAmount, 1f));
+                break;
+            case ImageFillMethod.Radial360 when _fillAmount > 0f:
+                AddRadialFill(mesh, rect, color);
+                break;
+        }
+    }
+
+    private void AddRadialFill(MeshBuilder mesh, Rect rect, Color32 color)
+    {
+        var segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * _fillAmount));
+        var centre = mesh.VertexCount;
+        mesh.AddVertex(new Vector3(rect.Center, 0f), color, new Vector2(0.5f));
+        for (var i = 0; i <= segments; i++)
+        {
+            // Clockwise from twelve o'clock; the rim is the rectangle's inscribed ellipse scaled out
+            // to its corners, so a full fill covers the whole rectangle.
+            var angle = MathF.PI / 2f - MathF.Tau * _fillAmount * i / segments;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var reach = direction / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
+            var uv = new Vector2(0.5f) + reach * 0.5f;
+            mesh.AddVertex(new Vector3(rect.Min + rect.Size * uv, 0f), color, uv);
+            if (i > 0)
+                mesh.AddTriangle(centre, centre + i, centre + i + 1);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Plinth.Rendering;
+
+namespace Plinth.UI;
+
+/// <summary>
+/// Text laid out in its rectangle with a size, colour and alignment; inline tags (bold, colour) are
+/// read by <see cref="RichText"/>. The backend shapes and draws the glyphs.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private string _text = "";
+    private List<TextSpan> _spans = [];
+
+    public Label() => RaycastTarget = false;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            var text = value ?? "";
+            if (text == _text)
+                return;
+            _text = text;
+            SetVerticesDirty();
+        }
+    }
+
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize { get; set; } = 40f;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public bool RichTextEnabled { get; set; } = true;
+
+    /// <summary>The text as coloured, weighted spans, as it will be drawn.</summary>
+    public IReadOnlyList<TextSpan> Spans
+    {
+        get
+        {
+            RebuildIfDirty();
+            return _spans;
+        }
+    }
+
+    protected override void OnPopulateMesh(MeshBuilder mesh)
+    {
+        mesh.Clear();
+        _spans = RichTextEnabled ? RichText.Parse(_text, Color) : [new TextSpan(_text, Color, false)];
+    }
+
+    protected internal override void OnCopied()
+    {
+        base.OnCopied();
+        _spans = [];
+    }
+}

@@ -1,0 +1,81 @@
+using Plinth.Core;
+using Plinth.Rendering;
+using Plinth.UI.Events;
+
+namespace Plinth.UI;
+
+/// <summary>
+/// A control the player can press and select: it tints its target graphic for its state (normal,
+/// hovered, pressed, disabled) and becomes the selected UI object when pressed.
+/// </summary>
+public abstract class Selectable : Component,
+    IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
+{
+    private bool _interactable = true;
+    private bool _hovered;
+    private bool _pressed;
+
+    public Graphic? TargetGraphic { get; set; }
+
+    public Color NormalTint { get; set; } = Color.White;
+
+    public Color HoveredTint { get; set; } = new(0.96f, 0.96f, 0.96f);
+
+    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
+
+    public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            ApplyTint();
+        }
+    }
+
+    public bool IsSelected { get; private set; }
+
+    /// <summary>The tint the target graphic is drawn with now.</summary>
+    public Color CurrentTint => !_interactable ? DisabledTint : _pressed ? PressedTint : _hovered ? HoveredTint : NormalTint;
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (!_interactable)
+            return;
+        _pressed = true;
+        eventData.EventSystem.SetSelected(GameObject);
+        ApplyTint();
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        _pressed = false;
+        ApplyTint();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        _hovered = true;
+        ApplyTint();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        _hovered = false;
+        ApplyTint();
+    }
+
+    public void OnSelect(BaseEventData eventData) => IsSelected = true;
+
+    public void OnDeselect(BaseEventData eventData) => IsSelected = false;
+
+    protected internal override void OnStart() => ApplyTint();
+
+    private void ApplyTint()
+    {
+        if (TargetGraphic is not null)
+            TargetGraphic.Tint = CurrentTint;
+    }
+}

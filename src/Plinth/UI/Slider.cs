@@ -1,0 +1,112 @@
+using System.Numerics;
+using Plinth.Core;
+using Plinth.Spatial;
+using Plinth.UI.Events;
+
+namespace Plinth.UI;
+
+/// <summary>
+/// A horizontal slider: pressing or dragging along its track sets the value; while selected, the left
+/// and right arrow keys move it one step (1 for whole numbers, a tenth of the range otherwise). The
+/// fill image shows the value as a horizontal fill and the handle sits at the value along the track.
+/// </summary>
+public sealed class Slider : Selectable, IDragHandler, IUpdateSelectedHandler
+{
+    private float _value;
+
+    public float MinValue { get; set; }
+
+    public float MaxValue { get; set; } = 1f;
+
+    public bool WholeNumbers { get; set; }
+
+    public Image? Fill { get; set; }
+
+    public RectTransform? Handle { get; set; }
+
+    /// <summary>Raised with the new value whenever it changes.</summary>
+    public event Action<float>? ValueChanged;
+
+    public float Value
+    {
+        get => _value;
+        set => Set(value, notify: true);
+    }
+
+    /// <summary>The value as a fraction of the range, from 0 to 1.</summary>
+    public float NormalizedValue => MaxValue == MinValue ? 0f : (_value - MinValue) / (MaxValue - MinValue);
+
+    /// <summary>Sets the value without raising <see cref="ValueChanged"/>.</summary>
+    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        if (Interactable)
+            SetFromPointer(eventData);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (Interactable)
+            SetFromPointer(eventData);
+    }
+
+    public void OnUpdateSelected(BaseEventData eventData)
+    {
+        if (!Interactable)
+            return;
+        var input = Engine.Input;
+        var step = WholeNumbers ? 1f : (MaxValue - MinValue) * 0.1f;
+        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up))
+            Value = _value + step;
+        else if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Down))
+            Value = _value - step;
+    }
+
+    protected internal override void OnStart()
+    {
+        base.OnStart();
+        ShowValue();
+    }
+
+    private void SetFromPointer(PointerEventData eventData)
+    {
+        var track = (RectTransform)Transform;
+        if (!ScreenPoints.TryGetLocalPoint(track, eventData.Position, eventData.PressEventCamera, out var local))
+            return;
+        var rect = track.Rect;
+        var fraction = rect.Width <= 0f ? 0f : Math.Clamp((local.X - rect.X) / rect.Width, 0f, 1f);
+        Value = MinValue + (MaxValue - MinValue) * fraction;
+    }
+
+    private void Set(float value, bool notify)
+    {
+        var low = MathF.Min(MinValue, MaxValue);
+        var high = MathF.Max(MinValue, MaxValue);
+        var clamped = Math.Clamp(value, low, high);
+        if (WholeNumbers)
+            clamped = MathF.Round(clamped);
+        if (clamped == _value)
+            return;
+        _value = clamped;
+        ShowValue();
+        if (notify)
+            ValueChanged?.Invoke(_value);
+    }
+
+    private void ShowValue()
+    {
+        var fraction = NormalizedValue;
+        if (Fill is not null)
+        {
+            Fill.FillMethod = ImageFillMethod.Horizontal;
+            Fill.FillAmount = fraction;
+        }
+        if (Handle is null)
+            return;
+        Handle.AnchorMin = new Vector2(fraction, 0.5f);
+        Handle.AnchorMax = new Vector2(fraction, 0.5f);
+        Handle.AnchoredPosition = Vector2.Zero;
+    }
+}
