@@ -1,0 +1,126 @@
+using System.Numerics;
+
+namespace Plinth.Slicing;
+
+/// <summary>
+/// Plane geometry over outlines (closed rings of points). Arithmetic runs in double so that decisions
+/// about float input stay consistent.
+/// </summary>
+internal static class OutlineGeometry
+{
+    /// <summary>Twice the signed area of the triangle (origin, a, b): positive when a to b turns counter-clockwise.</summary>
+    public static double Cross(Vector2 origin, Vector2 a, Vector2 b) =>
+        ((double)a.X - origin.X) * ((double)b.Y - origin.Y) - ((double)a.Y - origin.Y) * ((double)b.X - origin.X);
+
+    /// <summary>Positive for a counter-clockwise outline.</summary>
+    public static double SignedArea(IReadOnlyList<Vector2> outline)
+    {
+        var twiceArea = 0.0;
+        for (var i = 0; i < outline.Count; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % outline.Count];
+            twiceArea += (double)a.X * b.Y - (double)b.X * a.Y;
+        }
+
+        return twiceArea / 2;
+    }
+
+    /// <summary>Even-odd crossing test; meant for points that are clearly off the outline.</summary>
+    public static bool Contains(IReadOnlyList<Vector2> outline, Vector2 point)
+    {
+        var inside = false;
+        for (var i = 0; i < outline.Count; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % outline.Count];
+            if ((a.Y > point.Y) == (b.Y > point.Y))
+                continue;
+            var crossingX = a.X + ((double)point.Y - a.Y) * ((double)b.X - a.X) / ((double)b.Y - a.Y);
+            if (point.X < crossingX)
+                inside = !inside;
+        }
+
+        return inside;
+    }
+
+    public static double DistanceToOutline(IReadOnlyList<Vector2> outline, Vector2 point)
+    {
+        var nearest = double.PositiveInfinity;
+        for (var i = 0; i < outline.Count; i++)
+            nearest = Math.Min(nearest, DistanceToSegment(point, outline[i], outline[(i + 1) % outline.Count]));
+        return nearest;
+    }
+
+    public static double DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        double abX = (double)b.X - a.X, abY = (double)b.Y - a.Y;
+        double apX = (double)point.X - a.X, apY = (double)point.Y - a.Y;
+        var lengthSquared = abX * abX + abY * abY;
+        var t = lengthSquared == 0 ? 0 : Math.Clamp((apX * abX + apY * abY) / lengthSquared, 0, 1);
+        return Math.Sqrt(Square(apX - t * abX) + Square(apY - t * abY));
+    }
+
+    /// <summary>Distance from the point to the infinite line through a and b (or to a, when they coincide).</summary>
+    public static double DistanceToLine(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var length = Vector2.Distance(a, b);
+        return length == 0 ? Vector2.Distance(point, a) : Math.Abs(Cross(a, b, point)) / length;
+    }
+
+    /// <summary>True when no two edges meet except neighbours at their shared corner.</summary>
+    public static bool IsSimple(IReadOnlyList<Vector2> outline)
+    {
+        var count = outline.Count;
+        if (count < 3)
+            return false;
+        for (var i = 0; i < count; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % count];
+            if (a == b)
+                return false;
+            for (var j = i + 1; j < count; j++)
+            {
+                var c = outline[j];
+                var d = outline[(j + 1) % count];
+                var neighbours = j == i + 1 || (i == 0 && j == count - 1);
+                if (neighbours ? NeighboursOverlap(a, b, c, d) : SegmentsMeet(a, b, c, d))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Edges a-b and c-d share one corner; they overlap when they run back along each other.</summary>
+    private static bool NeighboursOverlap(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var (shared, first, second) = b == c ? (b, a, d) : (a, b, c);
+        return Cross(shared, first, second) == 0 && Dot(shared, first, second) > 0;
+    }
+
+    private static bool SegmentsMeet(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var abc = Math.Sign(Cross(a, b, c));
+        var abd = Math.Sign(Cross(a, b, d));
+        var cda = Math.Sign(Cross(c, d, a));
+        var cdb = Math.Sign(Cross(c, d, b));
+        if (abc * abd < 0 && cda * cdb < 0)
+            return true;
+        return (abc == 0 && WithinBox(c, a, b))
+            || (abd == 0 && WithinBox(d, a, b))
+            || (cda == 0 && WithinBox(a, c, d))
+            || (cdb == 0 && WithinBox(b, c, d));
+    }
+
+    /// <summary>For a point already known to lie on the line through a and b: whether it lies between them.</summary>
+    private static bool WithinBox(Vector2 point, Vector2 a, Vector2 b) =>
+        point.X >= Math.Min(a.X, b.X) && point.X <= Math.Max(a.X, b.X)
+        && point.Y >= Math.Min(a.Y, b.Y) && point.Y <= Math.Max(a.Y, b.Y);
+
+    private static double Dot(Vector2 origin, Vector2 a, Vector2 b) =>
+        ((double)a.X - origin.X) * ((double)b.X - origin.X) + ((double)a.Y - origin.Y) * ((double)b.Y - origin.Y);
+
+    private static double Square(double value) => value * value;
+}

@@ -1,0 +1,88 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+
+namespace Plinth.Slicing;
+
+/// <summary>
+/// Cuts a simple polygon (convex or concave, either winding) along a segment.
+/// <para>
+/// The polygon is cut only when the segment passes right through it: both ends must lie clearly outside
+/// the outline. A segment that ends inside or on the outline, or misses it, cuts nothing. Each stretch of
+/// the segment that runs through the inside splits a piece in two, so a concave polygon crossed twice
+/// gives three pieces.
+/// </para>
+/// <para>
+/// Corners on the segment: a segment that only touches a corner (or runs along an edge) from outside cuts
+/// nothing there; a segment that enters or leaves through a corner cuts there and that corner belongs to
+/// both pieces; a segment that passes through an inward (reflex) corner with the inside on both sides splits
+/// at that corner, as two cuts meeting in it. Corners closer to the segment's line than a tiny fraction of
+/// the polygon's size count as on it.
+/// </para>
+/// <para>
+/// Pieces are counter-clockwise, simple and never empty; their areas add up to the polygon's. Input that is
+/// not a simple polygon with an area (too few points, not finite, self-crossing) is never cut.
+/// </para>
+/// </summary>
+public static class PolygonCutter
+{
+    public static bool TryCut(IReadOnlyList<Vector2> outline, Vector2 start, Vector2 end, [NotNullWhen(true)] out PolygonCut? cut)
+    {
+        cut = null;
+        if (CutTolerance.For(outline) is not { } tolerance)
+            return false;
+        var polygon = OutlineCleaner.Clean(outline, tolerance);
+        if (polygon is null || Vector2.Distance(start, end) <= tolerance.Length || !IsClearlyOutside(polygon, start, tolerance) || !IsClearlyOutside(polygon, end, tolerance))
+            return false;
+        var ring = CutRing.Build(polygon, start, end, tolerance.Length);
+        var splitter = new RingSplitter(ring.Points, tolerance);
+        var applied = new List<Chord>();
+        foreach (var chord in FindChords(polygon, ring, start, end, tolerance))
+        {
+            if (splitter.TrySplit(chord))
+                applied.Add(chord);
+        }
+
+        if (applied.Count == 0)
+            return false;
+        cut = new PolygonCut(splitter.Pieces.ToArray(), CrossingPoints(applied, ring.Points));
+        return true;
+    }
+
+    private static bool IsClearlyOutside(List<Vector2> polygon, Vector2 point, CutTolerance tolerance) =>
+        float.IsFinite(point.X) && float.IsFinite(point.Y)
+        && OutlineGeometry.DistanceToOutline(polygon, point) > tolerance.Length
+        && !OutlineGeometry.Contains(polygon, point);
+
+    /// <summary>Between two neighbouring hits the segment is wholly inside or wholly outside; its middle tells which.</summary>
+    private static IEnumerable<Chord> FindChords(List<Vector2> polygon, CutRing ring, Vector2 start, Vector2 end, CutTolerance tolerance)
+    {
+        var length = Vector2.Distance(start, end);
+        for (var i = 0; i + 1 < ring.Hits.Count; i++)
+        {
+            var (from, to) = (ring.Hits[i], ring.Hits[i + 1]);
+            if ((to.Along - from.Along) * length <= tolerance.Length)
+                continue;
+            var middle = Vector2.Lerp(start, end, (float)((from.Along + to.Along) / 2));
+            if (OutlineGeometry.DistanceToOutline(polygon, middle) > tolerance.Length && OutlineGeometry.Contains(polygon, middle))
+                yield return new Chord(from.RingIndex, to.RingIndex);
+        }
+    }
+
+    /// <summary>
+    /// Chords that meet in a corner form one passage through the polygon; each passage contributes the point
+    /// where it enters and the point where it leaves.
+    /// </summary>
+    private static Vector2[] CrossingPoints(List<Chord> chords, IReadOnlyList<Vector2> ring)
+    {
+        var points = new List<Vector2>();
+        for (var i = 0; i < chords.Count; i++)
+        {
+            if (i == 0 || chords[i - 1].End != chords[i].Start)
+                points.Add(ring[chords[i].Start]);
+            if (i == chords.Count - 1 || chords[i].End != chords[i + 1].Start)
+                points.Add(ring[chords[i].End]);
+        }
+
+        return points.ToArray();
+    }
+}
