@@ -14,8 +14,17 @@ public sealed class Engine
     private readonly FrameDrawer _drawer;
 
     public Engine(IRandomSource? random = null)
+        : this(new EngineOptions { Random = random })
     {
-        Random = random ?? new SeededRandom();
+    }
+
+    public Engine(EngineOptions options)
+    {
+        Random = options.Random ?? new SeededRandom();
+        var dataDirectory = options.DataDirectory ?? Directory.CreateTempSubdirectory("turnwise-").FullName;
+        var urlOpener = options.ProcessStarter is null ? null : new UrlOpener(Log, options.ProcessStarter, UrlOpener.CurrentPlatform());
+        Application = new ApplicationServices(dataDirectory, options.Version, Log, urlOpener);
+        Preferences = new PreferenceStore(Application.PersistentDataPath, Log);
         Objects = new ObjectRegistry(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
@@ -32,6 +41,11 @@ public sealed class Engine
     public InputState Input { get; } = new();
 
     public Screen Screen { get; } = new();
+
+    public ApplicationServices Application { get; }
+
+    /// <summary>The persistent integers under string keys.</summary>
+    public PreferenceStore Preferences { get; }
 
     public SceneManager Scenes { get; }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace Plinth.Core;
@@ -13,9 +14,11 @@ public sealed class HeadlessHost
     private Vector2 _pointer;
     private bool _pointerHeld;
 
-    public HeadlessHost(int seed = 1, float frameTime = 1f / 60f)
+    private readonly RecordingProcessStarter _processes = new();
+
+    public HeadlessHost(int seed = 1, float frameTime = 1f / 60f, string? dataDirectory = null)
     {
-        Engine = new Engine(new SeededRandom(seed));
+        Engine = new Engine(new EngineOptions { Random = new SeededRandom(seed), DataDirectory = dataDirectory, ProcessStarter = _processes });
         FrameTime = frameTime;
         Engine.Log.MessageReceived += _log.Add;
     }
@@ -28,6 +31,9 @@ public sealed class HeadlessHost
     public IReadOnlyList<LogMessage> LogMessages => _log;
 
     public IEnumerable<string> LogLines => _log.Select(m => m.Message);
+
+    /// <summary>The programs the game asked to start (such as a browser for a URL); none is really started.</summary>
+    public IReadOnlyList<ProcessStartInfo> StartedProcesses => _processes.Started;
 
     public Scene Load(string sceneName) => Engine.Scenes.Load(sceneName);
 
@@ -108,5 +114,12 @@ public sealed class HeadlessHost
             return;
         PointerUp();
         RunFrame();
+    }
+
+    private sealed class RecordingProcessStarter : IProcessStarter
+    {
+        public List<ProcessStartInfo> Started { get; } = [];
+
+        public void Start(ProcessStartInfo startInfo) => Started.Add(startInfo);
     }
 }

@@ -50,7 +50,7 @@ public sealed class UrlOpener(Log log, IProcessStarter processStarter, DesktopPl
         return startInfo;
     }
 
-    private static DesktopPlatform CurrentPlatform()
+    public static DesktopPlatform CurrentPlatform()
     {
         if (OperatingSystem.IsWindows())
             return DesktopPlatform.Windows;
