@@ -32,20 +32,34 @@ public abstract class Component : SceneObject
     internal bool HasStarted { get; set; }
     internal long CreationOrder { get; set; }
 
-    protected internal virtual void OnCreated() { }
+    protected virtual void OnCreated() { }
 
-    protected internal virtual void OnStart() { }
+    protected virtual void OnStart() { }
 
-    protected internal virtual void OnFrame() { }
+    protected virtual void OnFrame() { }
 
-    protected internal virtual void OnAfterFrame() { }
+    protected virtual void OnAfterFrame() { }
 
-    protected internal virtual void OnGui() { }
+    protected virtual void OnGui() { }
 
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnDestroyed() { }
 
     /// <summary>Called on a fresh copy made from a template, after its references were re-pointed.</summary>
-    protected internal virtual void OnCopied() { }
+    protected virtual void OnCopied() { }
+
+    internal void RunCreated() => OnCreated();
+
+    internal void RunStart() => OnStart();
+
+    internal void RunFrame() => OnFrame();
+
+    internal void RunAfterFrame() => OnAfterFrame();
+
+    internal void RunGui() => OnGui();
+
+    internal void RunDestroyed() => OnDestroyed();
+
+    internal void RunCopied() => OnCopied();
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

@@ -1,5 +1,7 @@
+using Plinth.Gui;
 using Plinth.Rendering;
 using Plinth.Spatial;
+using Plinth.Tweening;
 using Plinth.UI.Events;
 
 namespace Plinth.Core;
@@ -28,6 +30,8 @@ public sealed class Engine
         Objects = new ObjectRegistry(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+        Gui = new ImmediateGui(this);
         Events = new EventSystem(this);
         _drawer = new FrameDrawer(this);
     }
@@ -50,6 +54,11 @@ public sealed class Engine
     public SceneManager Scenes { get; }
 
     public RoutineRunner Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    /// <summary>The immediate-mode GUI for components' GUI hooks.</summary>
+    public ImmediateGui Gui { get; }
 
     public EventSystem Events { get; }
 
@@ -93,6 +102,17 @@ public sealed class Engine
             Objects.DestroyNow(target!);
     }
 
+    /// <summary>
+    /// Delivers a message from outside the game to the active object of that name; a message nobody
+    /// takes is logged as a warning.
+    /// </summary>
+    public void SendMessage(string objectName, string methodName, string message)
+    {
+        var receivers = Objects.FindAll<IMessageReceiver>().Where(r => ((Component)r).GameObject.Name == objectName);
+        if (!receivers.Any(r => r.Receive(methodName, message)))
+            Log.Warning($"No object '{objectName}' takes the message {methodName}.");
+    }
+
     /// <summary>Runs one frame with the given frame time and input.</summary>
     public void RunFrame(float deltaSeconds, InputSnapshot input)
     {
@@ -104,9 +124,11 @@ public sealed class Engine
         Objects.RunStartHooks();
         Objects.RunFrameHooks();
         Routines.ResumeFrameWaits();
+        Tweens.Advance();
         Objects.RunAfterFrameHooks();
         DrawList.Clear();
         _drawer.Draw(DrawList);
+        Gui.BeginFrame();
         Objects.RunGuiHooks();
         Routines.ResumeEndOfFrameWaits();
         Objects.FlushEndOfFrameDestruction();

@@ -59,14 +59,14 @@ internal sealed class ObjectRegistry(Engine engine)
     public void RunStartHooks() => ForEachLive(c => c.IsActiveAndEnabled && c.WasCreated && !c.HasStarted, c =>
     {
         c.HasStarted = true;
-        c.OnStart();
+        c.RunStart();
     });
 
-    public void RunFrameHooks() => ForEachLive(IsRunning, c => c.OnFrame());
+    public void RunFrameHooks() => ForEachLive(IsRunning, c => c.RunFrame());
 
-    public void RunAfterFrameHooks() => ForEachLive(IsRunning, c => c.OnAfterFrame());
+    public void RunAfterFrameHooks() => ForEachLive(IsRunning, c => c.RunAfterFrame());
 
-    public void RunGuiHooks() => ForEachLive(IsRunning, c => c.OnGui());
+    public void RunGuiHooks() => ForEachLive(IsRunning, c => c.RunGui());
 
     public T? FindFirst<T>() where T : class
     {
@@ -140,7 +140,7 @@ internal sealed class ObjectRegistry(Engine engine)
         component.MarkDestroyed();
         _live.Remove(component);
         if (component.WasCreated)
-            Invoke(component, c => c.OnDestroyed());
+            Invoke(component, c => c.RunDestroyed());
     }
 
     private static bool IsRunning(Component component) => component.HasStarted && component.IsActiveAndEnabled;
@@ -150,7 +150,7 @@ internal sealed class ObjectRegistry(Engine engine)
         if (component.WasCreated || component.IsDestroyed || !component.GameObject.ActiveInHierarchy)
             return;
         component.WasCreated = true;
-        Invoke(component, c => c.OnCreated());
+        Invoke(component, c => c.RunCreated());
     }
 
     private void ForEachLive(Func<Component, bool> shouldRun, Action<Component> hook)

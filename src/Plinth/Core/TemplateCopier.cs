@@ -29,7 +29,7 @@ internal sealed class TemplateCopier
             foreach (var copy in copies.Values.OfType<Component>())
                 RepointFields(copy, copies);
             foreach (var copy in copies.Values.OfType<Component>().OrderBy(c => c.CreationOrder))
-                copy.OnCopied();
+                copy.RunCopied();
             return root;
         }
         finally

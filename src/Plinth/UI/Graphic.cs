@@ -86,7 +86,7 @@ public abstract class Graphic : Component
         mesh.AddTriangle(first + 2, first + 3, first);
     }
 
-    protected internal override void OnCopied()
+    protected override void OnCopied()
     {
         _mesh = new MeshBuilder();
         SetVerticesDirty();

@@ -49,7 +49,7 @@ public sealed class Label : Graphic
         _spans = RichTextEnabled ? RichText.Parse(_text, Color) : [new TextSpan(_text, Color, false)];
     }
 
-    protected internal override void OnCopied()
+    protected override void OnCopied()
     {
         base.OnCopied();
         _spans = [];

@@ -71,7 +71,7 @@ public abstract class Selectable : Component,
 
     public void OnDeselect(BaseEventData eventData) => IsSelected = false;
 
-    protected internal override void OnStart() => ApplyTint();
+    protected override void OnStart() => ApplyTint();
 
     private void ApplyTint()
     {

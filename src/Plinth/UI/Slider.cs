@@ -64,7 +64,7 @@ public sealed class Slider : Selectable, IDragHandler, IUpdateSelectedHandler
             Value = _value - step;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         base.OnStart();
         ShowValue();

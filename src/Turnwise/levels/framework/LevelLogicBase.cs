@@ -1,0 +1,56 @@
+using Plinth.Core;
+
+namespace Turnwise;
+
+/// <summary>
+/// What every level shares: finding the current level, starting and ending a play, the back-key
+/// win, the play time, and storing progress when a level is won.
+/// </summary>
+public abstract class LevelLogicBase : Component
+{
+    public string m_SceneName = "";
+    public string m_NexSceneName = "";
+    public LevelState m_NextLevelState = LevelState.UnLock;
+    protected float _total_play_time_count;
+
+    private static LevelLogicBase? _Instance;
+
+    /// <summary>The current level's logic, found again in the loaded scenes when the remembered one is gone.</summary>
+    public static LevelLogicBase? Instance
+    {
+        get
+        {
+            if (!SceneObject.Exists(_Instance))
+                _Instance = GameContext.Engine.FindFirst<LevelLogicBase>();
+            return _Instance;
+        }
+    }
+
+    /// <summary>Play time of the current play, in seconds.</summary>
+    public float PlayTime => _total_play_time_count;
+
+    protected internal sealed override void OnCreated() => _Instance = this;
+
+    protected override void OnStart() { }
+
+    /// <summary>The back key (Escape) wins the level at once, whatever is showing.</summary>
+    protected override void OnFrame()
+    {
+        if (Engine.Input.GetKeyDown(Key.Escape))
+            GameSuccess();
+    }
+
+    public virtual void StartGame() { }
+
+    public virtual void GameSuccess()
+    {
+        var preferences = Engine.Preferences;
+        if (!string.IsNullOrEmpty(m_SceneName))
+            preferences.SetInt(m_SceneName, (int)LevelState.Pass);
+        if (!string.IsNullOrEmpty(m_NexSceneName) && preferences.GetInt(m_NexSceneName) == (int)LevelState.Lock)
+            preferences.SetInt(m_NexSceneName, (int)m_NextLevelState);
+        GameUI.Instance?.GameWin();
+    }
+
+    public virtual void GameFail() => GameUI.Instance?.GameFail();
+}
