@@ -1,0 +1,129 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Plinth.Core;
+using Plinth.MonoGame.Input;
+using Plinth.MonoGame.Rendering;
+using Plinth.MonoGame.Screenshots;
+using Plinth.MonoGame.Sdl;
+using Plinth.MonoGame.Timing;
+using NumericsVector2 = System.Numerics.Vector2;
+
+namespace Plinth.MonoGame;
+
+/// <summary>
+/// The game's window and loop: each frame it hands the runner the real frame time, the pointer and
+/// the keys, then draws what the runner built. While the window has no focus the game stands still.
+/// </summary>
+internal sealed class DesktopWindow : Game
+{
+    private const int FramesPerSecond = 60;
+
+    /// <summary>Logged once the window shows its first frame; scripts driving the window wait for it.</summary>
+    public const string FirstFrameMessage = "Window showing its first frame at";
+
+    private readonly WindowOptions _options;
+    private readonly IFrameRunner _runner;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly PointerTracker _pointer = new();
+    private readonly KeyPressCollector _keys = new();
+    private readonly FrameTimer _timer = new();
+    private SdlPointerEvents? _pointerEvents;
+    private DrawListRenderer? _renderer;
+    private int _framesRun;
+    private bool _resizePending;
+
+    public DesktopWindow(WindowOptions options, IFrameRunner runner, bool multisampling)
+    {
+        _options = options;
+        _runner = runner;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            PreferMultiSampling = multisampling,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        // A steady pace without vertical sync (as under a virtual display); frame time is measured, not assumed.
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => _resizePending = true;
+        Window.KeyDown += (_, key) => _keys.KeyDown(key.Key);
+        Window.KeyUp += (_, key) => _keys.KeyUp(key.Key);
+        Activated += (_, _) => _timer.Restart();
+        Deactivated += (_, _) => _keys.ForgetHeldKeys();
+    }
+
+    /// <summary>True once the back buffer exists, so a failure after this point is not the device's.</summary>
+    public bool DeviceCreated => _renderer is not null;
+
+    protected override void LoadContent()
+    {
+        _pointerEvents = new SdlPointerEvents(_pointer);
+        _renderer = new DrawListRenderer(GraphicsDevice);
+        _timer.Restart();
+    }
+
+    protected override void UnloadContent()
+    {
+        _pointerEvents?.Dispose();
+        _renderer?.Dispose();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (!_resizePending)
+            return;
+        _resizePending = false;
+        var size = Window.ClientBounds.Size;
+        if (size.X < 1 || size.Y < 1)
+            return;
+        _graphics.PreferredBackBufferWidth = size.X;
+        _graphics.PreferredBackBufferHeight = size.Y;
+        _graphics.ApplyChanges();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var input = IsActive ? RunFrame() : null;
+        _renderer!.Draw(_runner.DrawList, _runner.Backdrop);
+        if (input is not null && input.KeysWentDown.Contains(Key.F12))
+            SaveScreenshot(Path.Combine(_options.ScreenshotDirectory, BackBufferScreenshot.FileNameFor(DateTime.Now)));
+        if (_options.Screenshot is { } request && _framesRun == request.AfterFrames)
+        {
+            SaveScreenshot(request.FilePath);
+            Exit();
+        }
+        if (_runner.QuitRequested)
+            Exit();
+        base.Draw(gameTime);
+    }
+
+    private InputSnapshot RunFrame()
+    {
+        var (position, held) = _pointer.TakeFrame();
+        var input = new InputSnapshot(position, held, _keys.TakeWentDown());
+        var backBuffer = GraphicsDevice.PresentationParameters;
+        _runner.RunFrame(_timer.SecondsSinceLastFrame(), input, new NumericsVector2(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight));
+        if (_framesRun == 0)
+            _runner.Log.Info($"{FirstFrameMessage} {backBuffer.BackBufferWidth}x{backBuffer.BackBufferHeight}");
+        _framesRun++;
+        return input;
+    }
+
+    private void SaveScreenshot(string filePath)
+    {
+        try
+        {
+            BackBufferScreenshot.Save(GraphicsDevice, filePath);
+            _runner.Log.Info($"Screenshot saved to {Path.GetFullPath(filePath)}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _runner.Log.Error($"Could not save the screenshot {filePath}: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Plinth.MonoGame.Sdl;
+
+/// <summary>Makes sure a real display can show a window before MonoGame tries to open one.</summary>
+internal static class DisplayCheck
+{
+    /// <exception cref="DisplayUnavailableException">no display is named, or none answers</exception>
+    public static void EnsureDisplay()
+    {
+        var freedesktop = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        var allowed = VideoDriverChoice.AllowedDrivers(freedesktop, Environment.GetEnvironmentVariable);
+        if (allowed is { Count: 0 })
+            throw new DisplayUnavailableException("no display: neither DISPLAY nor WAYLAND_DISPLAY is set");
+        if (allowed is not null)
+            SdlNative.SetHint(VideoDriverChoice.HintName, string.Join(',', allowed));
+
+        if (SdlNative.InitSubSystem(SdlNative.InitVideo) != 0)
+            throw new DisplayUnavailableException($"no display: {SdlNative.LastError()}");
+        try
+        {
+            var driver = SdlNative.CurrentVideoDriver();
+            if (!VideoDriverChoice.ShowsAWindow(driver))
+                throw new DisplayUnavailableException($"no display: only the invisible '{driver}' video driver is available");
+        }
+        finally
+        {
+            SdlNative.QuitSubSystem(SdlNative.InitVideo);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Plinth.MonoGame.Sdl;
+
+/// <summary>
+/// The few SDL calls MonoGame does not expose: choosing and checking the video driver, and watching
+/// mouse button events so that a click shorter than a frame is not lost. It uses the SDL library
+/// that ships with MonoGame.
+/// </summary>
+internal static unsafe partial class SdlNative
+{
+    private const string LibraryName = "SDL2";
+
+    public const uint InitVideo = 0x20;
+
+    static SdlNative() => NativeLibrary.SetDllImportResolver(typeof(SdlNative).Assembly, Resolve);
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetHint(string name, string value);
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_InitSubSystem")]
+    public static partial int InitSubSystem(uint flags);
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_QuitSubSystem")]
+    public static partial void QuitSubSystem(uint flags);
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial IntPtr GetCurrentVideoDriverPointer();
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_GetError")]
+    private static partial IntPtr GetErrorPointer();
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_DelEventWatch")]
+    public static partial void DelEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
+
+    // SDL owns these strings; they are copied, never freed here.
+    public static string? CurrentVideoDriver() => Marshal.PtrToStringUTF8(GetCurrentVideoDriverPointer());
+
+    public static string LastError() => Marshal.PtrToStringUTF8(GetErrorPointer()) ?? "";
+
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
+    {
+        if (name != LibraryName)
+            return IntPtr.Zero;
+        foreach (var fileName in PlatformFileNames())
+        {
+            if (NativeLibrary.TryLoad(fileName, assembly, searchPath, out var handle))
+                return handle;
+        }
+        return IntPtr.Zero;
+    }
+
+    private static string[] PlatformFileNames()
+    {
+        if (OperatingSystem.IsWindows())
+            return ["SDL2.dll"];
+        if (OperatingSystem.IsMacOS())
+            return ["libSDL2-2.0.0.dylib", "libSDL2.dylib"];
+        return ["libSDL2-2.0.so.0", "libSDL2.so"];
+    }
+}
