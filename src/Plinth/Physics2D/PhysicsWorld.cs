@@ -1,0 +1,105 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Plinth.Physics2D;
+
+/// <summary>
+/// A 2D physics world stepped at a fixed rate. Bodies created or destroyed while a step runs (from a
+/// body's step events) join or leave once the step is over, so a step never sees its body list change.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    public const float FixedStep = 0.02f;
+
+    private readonly World _world;
+    private readonly List<PhysicsBody> _bodies = [];
+    private readonly List<PhysicsBody> _joining = [];
+    private readonly List<PhysicsBody> _leaving = [];
+    private bool _stepping;
+
+    public PhysicsWorld(PhysicsUnits? units = null)
+    {
+        Units = units ?? new PhysicsUnits();
+        _world = new World(Units.ToPhysics(DefaultGravity));
+    }
+
+    /// <summary>Scene units per second squared, pulling down.</summary>
+    public static Vector2 DefaultGravity => new(0f, -9.81f);
+
+    public PhysicsUnits Units { get; }
+
+    /// <summary>Scene units per second squared.</summary>
+    public Vector2 Gravity
+    {
+        get => Units.ToScene(_world.Gravity);
+        set => _world.Gravity = Units.ToPhysics(value);
+    }
+
+    /// <summary>The bodies taking part in steps, in creation order.</summary>
+    public IReadOnlyList<PhysicsBody> Bodies => _bodies;
+
+    /// <summary>A moving body without a collider yet; position in scene units, rotation in degrees.</summary>
+    public PhysicsBody CreateBody(Vector2 position, float rotation = 0f)
+    {
+        var body = new PhysicsBody(this, _world.CreateBody(Units.ToPhysics(position), PhysicsUnits.ToRadians(rotation), BodyType.Dynamic));
+        if (_stepping)
+        {
+            body.Body.Enabled = false;
+            _joining.Add(body);
+        }
+        else
+            _bodies.Add(body);
+        return body;
+    }
+
+    /// <summary>Moves every body on by <see cref="FixedStep"/> seconds.</summary>
+    public void Step()
+    {
+        _stepping = true;
+        try
+        {
+            foreach (var body in _bodies)
+                if (!body.IsDestroyed)
+                    body.BeforeStep();
+            _world.Step(FixedStep);
+            foreach (var body in _bodies)
+                if (!body.IsDestroyed)
+                    body.AfterStep();
+        }
+        finally
+        {
+            _stepping = false;
+            ApplyJoinsAndLeaves();
+        }
+    }
+
+    internal void Remove(PhysicsBody body)
+    {
+        if (!_stepping)
+        {
+            Leave(body);
+            return;
+        }
+        body.Body.Enabled = false;
+        _leaving.Add(body);
+    }
+
+    private void ApplyJoinsAndLeaves()
+    {
+        foreach (var body in _joining.Where(body => !body.IsDestroyed))
+        {
+            body.Body.Enabled = true;
+            _bodies.Add(body);
+        }
+        _joining.Clear();
+        foreach (var body in _leaving)
+            Leave(body);
+        _leaving.Clear();
+    }
+
+    private void Leave(PhysicsBody body)
+    {
+        _bodies.Remove(body);
+        _world.Remove(body.Body);
+    }
+}
