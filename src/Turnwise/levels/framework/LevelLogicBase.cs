@@ -29,7 +29,7 @@ public abstract class LevelLogicBase : Component
     /// <summary>Play time of the current play, in seconds.</summary>
     public float PlayTime => _total_play_time_count;
 
-    protected internal sealed override void OnCreated() => _Instance = this;
+    protected sealed override void OnCreated() => _Instance = this;
 
     protected override void OnStart() { }
 

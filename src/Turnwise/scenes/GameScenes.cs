@@ -1,0 +1,13 @@
+using Plinth.Core;
+
+namespace Turnwise;
+
+/// <summary>Every scene of the game by name, and the one the application opens first.</summary>
+public static class GameScenes
+{
+    public const string First = "startup";
+
+    public static void RegisterAll(SceneManager scenes)
+    {
+    }
+}
