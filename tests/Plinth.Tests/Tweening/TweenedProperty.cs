@@ -1,0 +1,9 @@
+namespace Plinth.Tests.Tweening;
+
+public enum TweenedProperty
+{
+    LocalPosition,
+    LocalScale,
+    AnchoredX,
+    Alpha,
+}
