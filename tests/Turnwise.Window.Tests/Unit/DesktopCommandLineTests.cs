@@ -1,0 +1,70 @@
+using Plinth.MonoGame;
+using Turnwise.Desktop;
+
+namespace Turnwise.Window.Tests.Unit;
+
+public class DesktopCommandLineTests
+{
+    private static CommandLineOutcome Parse(params string[] arguments) => new DesktopCommandLine().Parse(arguments, TextWriter.Null);
+
+    [Fact]
+    public void No_options_open_the_portrait_window_at_the_beginning()
+    {
+        Assert.Equal(new DesktopOptions(null, null, null, WindowSize.Portrait, null), Parse().Options);
+    }
+
+    [Fact]
+    public void Reads_every_option()
+    {
+        var options = Parse("--scene", "home", "--data-dir", "/tmp/turnwise", "--seed", "42", "--window", "720x1280", "--screenshot", "/tmp/shot.png", "--after-frames", "3").Options;
+
+        Assert.Equal(new DesktopOptions("home", "/tmp/turnwise", 42, new WindowSize(720, 1280), new ScreenshotRequest("/tmp/shot.png", 3)), options);
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_frame_count_waits_a_few_frames()
+    {
+        Assert.Equal(10, Parse("--screenshot", "/tmp/shot.png").Options?.Screenshot?.AfterFrames);
+    }
+
+    [Theory]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "0x960")]
+    [InlineData("--window", "540x-960")]
+    [InlineData("--window", "99999x960")]
+    [InlineData("--seed", "many")]
+    [InlineData("--after-frames", "5")]
+    [InlineData("--screenshot", "/tmp/shot.png", "--after-frames", "0")]
+    [InlineData("--colour", "blue")]
+    [InlineData("stray")]
+    [InlineData("--scene")]
+    public void Refuses_bad_options_with_a_message(params string[] arguments)
+    {
+        var outcome = Parse(arguments);
+
+        Assert.Null(outcome.Options);
+        Assert.NotEmpty(outcome.Errors);
+    }
+
+    [Fact]
+    public void Help_is_answered_at_once_and_names_every_option()
+    {
+        var output = new StringWriter();
+
+        var outcome = new DesktopCommandLine().Parse(["--help"], output);
+
+        Assert.True(outcome.Answered);
+        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--window", "--screenshot", "--after-frames" })
+            Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData("1080X1920", 1080, 1920)]
+    [InlineData(" 1x1 ", 1, 1)]
+    public void Reads_window_sizes(string text, int width, int height)
+    {
+        Assert.True(WindowSize.TryParse(text, out var size));
+        Assert.Equal(new WindowSize(width, height), size);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text;
+using Plinth.MonoGame.Text;
+
+namespace Turnwise.Window.Tests.Unit;
+
+public class FontCoverageTests
+{
+    /// <summary>Texts of every script the game shows: its Chinese labels and log lines, English captions, digits and signs.</summary>
+    public static readonly TheoryData<string> GameTexts = new()
+    {
+        "加载中......45.0%",
+        "点(240,0)绕原点进行旋转:",
+        "游戏失败....",
+        "监测通过",
+        "Success",
+        "Fail",
+        "Time 00:59 — Level 3/10 «Rotate» ±10° ×2",
+        "The quick brown fox jumps over the lazy dog 0123456789 !?&%#@()[]{}<>+-=*/\\|~^_'\";:,.",
+    };
+
+    [Theory]
+    [MemberData(nameof(GameTexts))]
+    public void The_bundled_fonts_draw_every_character_of_the_game_s_texts(string text)
+    {
+        Assert.Empty(FontCoverage.MissingFromBundledFonts([text]));
+    }
+
+    [Fact]
+    public void Reports_each_character_no_bundled_font_has_once_in_order_of_appearance()
+    {
+        // Private-use characters are in no public font; line ends are not drawn and not counted.
+        var missing = FontCoverage.MissingFromBundledFonts(["ok \uE001 加\n\uE000", "\uE001!"]);
+
+        Assert.Equal([new Rune(0xE001), new Rune(0xE000)], missing);
+    }
+
+    [Fact]
+    public void The_chinese_fallback_is_what_covers_chinese()
+    {
+        var latinOnly = FontCoverage.FromFontData([File.ReadAllBytes(Path.Combine(BundledFonts.Directory, BundledFonts.RegularFaces[0]))]);
+
+        Assert.Equal([new Rune('加'), new Rune('载'), new Rune('中')], latinOnly.MissingCharacters(["加载中 45.0%"]));
+    }
+}
