@@ -13,12 +13,41 @@ namespace Plinth.UI;
 public sealed class Slider : Selectable, IDragHandler, IUpdateSelectedHandler
 {
     private float _value;
+    private float _minValue;
+    private float _maxValue = 1f;
+    private bool _wholeNumbers;
 
-    public float MinValue { get; set; }
+    // A change of range or rounding brings the value into line at once, as a set-up step: it is not
+    // reported as a change the player made.
+    public float MinValue
+    {
+        get => _minValue;
+        set
+        {
+            _minValue = value;
+            FitValueToRange();
+        }
+    }
 
-    public float MaxValue { get; set; } = 1f;
+    public float MaxValue
+    {
+        get => _maxValue;
+        set
+        {
+            _maxValue = value;
+            FitValueToRange();
+        }
+    }
 
-    public bool WholeNumbers { get; set; }
+    public bool WholeNumbers
+    {
+        get => _wholeNumbers;
+        set
+        {
+            _wholeNumbers = value;
+            FitValueToRange();
+        }
+    }
 
     public Image? Fill { get; set; }
 
@@ -93,6 +122,12 @@ public sealed class Slider : Selectable, IDragHandler, IUpdateSelectedHandler
         ShowValue();
         if (notify)
             ValueChanged?.Invoke(_value);
+    }
+
+    private void FitValueToRange()
+    {
+        Set(_value, notify: false);
+        ShowValue();
     }
 
     private void ShowValue()
