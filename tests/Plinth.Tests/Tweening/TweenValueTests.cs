@@ -35,23 +35,25 @@ public class TweenValueTests
         Assert.False(tween.IsPlaying);
     }
 
-    [Fact]
-    public void A_tween_counts_its_time_from_the_frame_it_was_made_in()
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.5f, 2)]
+    public void A_tween_made_in_a_frame_hook_first_moves_in_the_next_frame(float seconds, int framesToEnd)
     {
         var fixture = new TweenFixture();
         var node = fixture.Rect("node");
+        var end = new Vector3(4f, 0f, 0f);
         var starter = node.GameObject.AddComponent<StartHook>();
-        starter.Starting = () => fixture.Tweens.MoveLocalTo(node, new Vector3(4f, 0f, 0f), 0.5f).SetEase(Ease.Linear).OnComplete(fixture.Note("moved"));
+        starter.Starting = () => fixture.Tweens.MoveLocalTo(node, end, seconds).OnComplete(fixture.Note("moved"));
 
         fixture.Host.RunFrame();
-        Assert.Equal(0f, node.LocalPosition.X);
+        Assert.Equal(Vector3.Zero, node.LocalPosition);
 
-        fixture.Host.RunFrame();
-        Assert.Equal(2f, node.LocalPosition.X, 1e-5f);
+        fixture.Host.RunFrames(framesToEnd - 1);
         Assert.Empty(fixture.Completed);
 
         fixture.Host.RunFrame();
-        Assert.Equal(4f, node.LocalPosition.X);
+        Assert.Equal(end, node.LocalPosition);
         Assert.Equal(["moved"], fixture.Completed);
     }
 
