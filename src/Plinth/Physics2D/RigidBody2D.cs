@@ -1,0 +1,139 @@
+using System.Numerics;
+using Plinth.Core;
+
+namespace Plinth.Physics2D;
+
+/// <summary>
+/// Moves its object by 2D physics. Before each step the body takes up any placement or scale that game
+/// code gave the object; after it the object takes the body's position (x, y) and turn (Euler z).
+/// The body's shape is the object's <see cref="PolygonCollider2D"/>, scaled as the object is.
+/// </summary>
+public sealed class RigidBody2D : Component
+{
+    private float _mass = 1f;
+    private float _gravityScale = 1f;
+    private Vector2 _velocity;
+    private float _angularVelocity;
+    private PhysicsBody? _body;
+    private Pose _synced;
+    private Vector2[] _shape = [];
+
+    /// <summary>Kilograms.</summary>
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            _mass = value;
+            _body?.Mass = value;
+        }
+    }
+
+    public float GravityScale
+    {
+        get => _gravityScale;
+        set
+        {
+            _gravityScale = value;
+            _body?.GravityScale = value;
+        }
+    }
+
+    /// <summary>Scene units per second.</summary>
+    public Vector2 Velocity
+    {
+        get => _body?.Velocity ?? _velocity;
+        set
+        {
+            _velocity = value;
+            _body?.Velocity = value;
+        }
+    }
+
+    /// <summary>Degrees per second, counter-clockwise.</summary>
+    public float AngularVelocity
+    {
+        get => _body?.AngularVelocity ?? _angularVelocity;
+        set
+        {
+            _angularVelocity = value;
+            _body?.AngularVelocity = value;
+        }
+    }
+
+    /// <summary>A force (scene units, kilograms) at a world point, acting during the next step.</summary>
+    public void AddForceAtPosition(Vector2 force, Vector2 worldPoint) => _body?.AddForceAtPosition(force, worldPoint);
+
+    /// <summary>Whether a world point lies inside the body's shape.</summary>
+    public bool OverlapPoint(Vector2 worldPoint) => _body?.OverlapPoint(worldPoint) ?? false;
+
+    protected override void OnCreated()
+    {
+        _synced = Pose.Of(Transform);
+        _body = PhysicsSimulation.Of(Engine).World.CreateBody(_synced.Position, _synced.Rotation);
+        _body.Mass = _mass;
+        _body.GravityScale = _gravityScale;
+        _body.Velocity = _velocity;
+        _body.AngularVelocity = _angularVelocity;
+        RefreshShape();
+        _body.StepStarting += TakeUpObjectPlacement;
+        _body.StepFinished += MoveObject;
+    }
+
+    /// <summary>A copy starts without a body of its own; it gets one when it is created.</summary>
+    protected override void OnCopied()
+    {
+        _body = null;
+        _shape = [];
+    }
+
+    protected override void OnDestroyed()
+    {
+        _body?.Destroy();
+        _body = null;
+    }
+
+    /// <summary>Gives the body the collider's outline at the object's current scale, when that changed.</summary>
+    internal void RefreshShape()
+    {
+        if (_body is null)
+            return;
+        var scale = Transform.LossyScale;
+        var outline = GetComponent<PolygonCollider2D>()?.Points ?? [];
+        var shape = outline.Select(point => point * new Vector2(scale.X, scale.Y)).ToArray();
+        if (shape.SequenceEqual(_shape))
+            return;
+        _shape = shape;
+        _body.SetOutline(shape);
+    }
+
+    private void TakeUpObjectPlacement()
+    {
+        RefreshShape();
+        var pose = Pose.Of(Transform);
+        if (pose == _synced)
+            return;
+        _body!.Position = pose.Position;
+        _body.Rotation = pose.Rotation;
+        _synced = pose;
+    }
+
+    private void MoveObject()
+    {
+        var position = Transform.Position;
+        var angles = Transform.EulerAngles;
+        Transform.Position = new Vector3(_body!.Position, position.Z);
+        Transform.EulerAngles = angles with { Z = _body.Rotation };
+        _synced = Pose.Of(Transform);
+    }
+
+    /// <summary>Where an object stands in the plane: world x, y and the turn about z in degrees.</summary>
+    private readonly record struct Pose(Vector2 Position, float Rotation)
+    {
+        public static Pose Of(Spatial.Transform transform)
+        {
+            var position = transform.Position;
+            return new Pose(new Vector2(position.X, position.Y), transform.EulerAngles.Z);
+        }
+    }
+}
