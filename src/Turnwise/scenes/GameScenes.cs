@@ -9,5 +9,6 @@ public static class GameScenes
 
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(OnePointRotationScene.Name, OnePointRotationScene.Build);
     }
 }

@@ -29,6 +29,8 @@ public sealed class UT_MapLoader : Component
         }
     }
 
+    internal static void ForgetInstance() => m_skInstance = null;
+
     public bool IsLoading => m_bLoading;
 
     public float LoadProgress => m_bLoading ? m_fLoadProcess : 1f;

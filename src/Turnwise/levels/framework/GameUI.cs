@@ -33,6 +33,8 @@ public abstract class GameUI : Component
         }
     }
 
+    internal static void ForgetInstance() => _Instance = null;
+
     protected override void OnCreated()
     {
         _Instance = this;

@@ -26,6 +26,8 @@ public abstract class LevelLogicBase : Component
         }
     }
 
+    internal static void ForgetInstance() => _Instance = null;
+
     /// <summary>Play time of the current play, in seconds.</summary>
     public float PlayTime => _total_play_time_count;
 

@@ -1,0 +1,14 @@
+namespace Turnwise;
+
+/// <summary>Puts the game's own static state back as it is at process start (for tests that run many games in one process).</summary>
+internal static class GameStatics
+{
+    public static void Reset()
+    {
+        Config.m_FirstEnterGame = true;
+        NativeMethodManager.Reset();
+        LevelLogicBase.ForgetInstance();
+        GameUI.ForgetInstance();
+        UT_MapLoader.ForgetInstance();
+    }
+}

@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Numerics;
+using Plinth.Core;
+using Plinth.Spatial;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// Turning one point about the origin: the knob moves a target point on a circle and a text shows
+/// the rotation formula. Rings appear ever faster, each at a random angle, and grow to the circle;
+/// when one arrives the knob must point within 10 degrees of it. The first miss ends the play: a
+/// failure before 30 s, a success after.
+/// </summary>
+public sealed class OnePointRotation : KnobLevelLogic
+{
+    private const float DegreesToRadians = 0.017453292f;
+    private const float HitTolerance = 10f;
+
+    public Slider? m_SliderAngle;
+    public Label? m_TextInfo;
+    public Image? m_TargetPoint;
+    public RectTransform? m_CircleNode;
+    public RectTransform? _CirclePrefab;
+    private float _circle_update_time_count;
+    private float _circle_update_time_dis = 1.8f;
+    private readonly float _circle_update_time_dis_del = 0.005f;
+    private readonly float _circle_update_time_min_dis = 0.7f;
+    private readonly float _circle_scale_value = 1.038434f;
+    private readonly float _circle_move_time = 2f;
+    public List<RectTransform> m_CircleList = [];
+    private bool _Playing;
+
+    public OnePointRotation() => m_NextLevelState = LevelState.UnLock;
+
+    public bool IsPlaying => _Playing;
+
+    /// <summary>The current spawn interval in seconds.</summary>
+    public float SpawnInterval => _circle_update_time_dis;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        LC_Helper.SetActive(_CirclePrefab, false);
+        WireKnob();
+        _UpdateTargetRotation(0);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Engine.Input.GetKeyDown(Key.Escape))
+            GameSuccess();
+        if (_Playing)
+        {
+            _total_play_time_count += Engine.Clock.DeltaTime;
+            _UpdateCircle();
+        }
+        _UpdateControll();
+    }
+
+    public override void StartGame() => _StartGame();
+
+    public override void GameFail()
+    {
+        base.GameFail();
+        Engine.Log.Info("游戏失败....");
+        _DOKillAlCircle();
+        _Playing = false;
+    }
+
+    /// <summary>A win ends the play as a failure does, so no later ring can replace the result.</summary>
+    public override void GameSuccess()
+    {
+        base.GameSuccess();
+        _DOKillAlCircle();
+        _Playing = false;
+    }
+
+    /// <summary>The knob's angle rounded to whole degrees (halves to even); a new whole degree gives a haptic tick.</summary>
+    protected override float StoreKnobAngle(float angle)
+    {
+        var rounded = RoundAngle(angle);
+        if (rounded != _cur_control_angle)
+            NativeMethodManager.Instance.Vibrate(10);
+        return rounded;
+    }
+
+    /// <summary>The nearest whole number, halves to the even neighbour.</summary>
+    internal static int RoundAngle(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+
+    protected override void OnKnobTurned(float angle) => _UpdateTargetRotation((int)_cur_control_angle);
+
+    private void _StartGame()
+    {
+        _DOKillAlCircle();
+        m_CircleList.Clear();
+        LC_Helper.CleanNode(m_CircleNode);
+        _Playing = true;
+        _total_play_time_count = 0f;
+    }
+
+    private void _DOKillAlCircle()
+    {
+        foreach (var ring in m_CircleList)
+            Engine.Tweens.KillAll(ring);
+    }
+
+    /// <summary>Puts the target point at the knob's angle on the circle and writes the formula.</summary>
+    private void _UpdateTargetRotation(int _angle)
+    {
+        var radians = _angle * DegreesToRadians;
+        var x = _Circle_R * MathF.Cos(radians) - 0f * MathF.Sin(radians);
+        var y = _Circle_R * MathF.Sin(radians) + 0f * MathF.Cos(radians);
+        if (m_TargetPoint is not null)
+            m_TargetPoint.RectTransform.AnchoredPosition = new Vector2(x, y);
+        if (m_TextInfo is null)
+            return;
+        var r = _Circle_R.ToString(CultureInfo.InvariantCulture);
+        var a = _angle.ToString(CultureInfo.InvariantCulture);
+        var roundedX = RoundAngle(x).ToString(CultureInfo.InvariantCulture);
+        var roundedY = RoundAngle(y).ToString(CultureInfo.InvariantCulture);
+        m_TextInfo.Text = "点(240,0)绕原点进行旋转:\nx=" + r + "*cos(" + a + "°) - 0*sin(" + a + "°)=" + roundedX
+            + "\ny=" + r + "*sin(" + a + "°) + 0*cos(" + a + "°)=" + roundedY;
+    }
+
+    private void _UpdateCircle()
+    {
+        var dt = Engine.Clock.DeltaTime;
+        _circle_update_time_count += dt;
+        _circle_update_time_dis = MathF.Max(_circle_update_time_min_dis, _circle_update_time_dis - _circle_update_time_dis_del * dt);
+        if (_circle_update_time_count < _circle_update_time_dis)
+            return;
+        _circle_update_time_count = 0f;
+        _SpawnCircle();
+    }
+
+    private void _SpawnCircle()
+    {
+        if (_CirclePrefab is null || m_CircleNode is null)
+            return;
+        var ring = Engine.Instantiate(_CirclePrefab, m_CircleNode);
+        ring.ReSetTransform();
+        ring.GameObject.SetActive(true);
+        ring.LocalScale = Vector3.Zero;
+        ring.LocalEulerAngles = new Vector3(0f, 0f, Engine.Random.Range(0, 360));
+
+        var flight = new RingFlight(ring, this);
+        var tweens = Engine.Tweens;
+        tweens.KillAll(ring);
+        tweens.ScaleLocalTo(ring, new Vector3(_circle_scale_value), _circle_move_time);
+        m_CircleList.Add(ring);
+        tweens.MoveAnchoredXTo(ring, 0f, _circle_move_time + 0.1f).OnComplete(flight.OnArrived);
+    }
+
+    internal void _OnCircleArrived(RingFlight flight)
+    {
+        var ring = flight.Ring;
+        var d = MathF.Abs(_cur_control_angle - ring.LocalEulerAngles.Z);
+        if (d > 180f)
+            d = 360f - d;
+        if (d > HitTolerance)
+        {
+            if (_total_play_time_count >= Config.m_One_Point_Rotaion_Win_Time)
+                GameSuccess();
+            else
+                GameFail();
+            return;
+        }
+        m_CircleList.Remove(ring);
+        var tweens = Engine.Tweens;
+        if (ring.GameObject.GetComponentInChildren<Image>() is { } image)
+            tweens.FadeTo(image, 0f, 0.2f);
+        tweens.ScaleLocalTo(ring, new Vector3(5f), 0.2f).OnComplete(flight.OnBurstDone);
+        Engine.Log.Info("监测通过");
+    }
+}

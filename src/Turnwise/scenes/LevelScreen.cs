@@ -1,0 +1,116 @@
+using System.Numerics;
+using Plinth.Core;
+using Plinth.Rendering;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// The parts every level screen shares: a canvas with the play area in its upper half, the three
+/// panels of the level's screen controller in the lower half, and the rotation knob. Each level scene
+/// builds these once through here and adds its own pieces to the play area.
+/// </summary>
+public sealed class LevelScreen
+{
+    /// <summary>Centre of the play area, in canvas units from the canvas centre.</summary>
+    public static readonly Vector2 PlayCentre = new(0f, 300f);
+
+    private const float PanelCentreY = -560f;
+
+    private LevelScreen(UiNode canvas, UiNode playArea)
+    {
+        Canvas = canvas;
+        PlayArea = playArea;
+    }
+
+    public UiNode Canvas { get; }
+
+    /// <summary>A zero-size node at <see cref="PlayCentre"/>: its local origin is the knob's centre.</summary>
+    public UiNode PlayArea { get; }
+
+    public Image? KnobArea { get; private set; }
+
+    public Image? KnobHandle { get; private set; }
+
+    /// <summary>A canvas with a background and the empty play area.</summary>
+    public static LevelScreen Create(Scene scene, CanvasRenderMode mode = CanvasRenderMode.Overlay)
+    {
+        var canvas = UiNode.Canvas(scene, "Canvas", mode);
+        canvas.Child("Background").Stretch().Image(Theme.Background).Get<Image>().RaycastTarget = false;
+        var playArea = canvas.Child("PlayArea").Size(0f, 0f).At(PlayCentre.X, PlayCentre.Y);
+        return new LevelScreen(canvas, playArea);
+    }
+
+    /// <summary>The knob's touch area and circle track, behind whatever the level puts in the play area.</summary>
+    public UiNode AddKnobTrack(float radius)
+    {
+        KnobArea = PlayArea.Child("KnobArea").Size(radius * 2f + 220f, radius * 2f + 220f)
+            .Image(Theme.Knob.WithAlpha(0.35f), SpriteId.Disc).Get<Image>();
+        var track = PlayArea.Child("KnobTrack").Size(radius * 2f, radius * 2f).Image(Theme.Track, SpriteId.Ring);
+        track.Get<Image>().RaycastTarget = false;
+        return track;
+    }
+
+    /// <summary>The knob's handle, on the circle at angle 0; call after the level's own play-area pieces so it is drawn on top.</summary>
+    public void AddKnobHandle(float radius)
+    {
+        KnobHandle = PlayArea.Child("KnobHandle").Size(86f, 86f).At(radius, 0f).Image(Theme.Accent, SpriteId.RingWithPointer).Get<Image>();
+        KnobHandle.RaycastTarget = false;
+    }
+
+    /// <summary>The three panels, bound to the level's screen controller.</summary>
+    public void AddPanels(GameUI gameUI, string title, string instruction, Label timeLabel)
+    {
+        var start = Card("StartPanel");
+        start.Child("Title").Size(900f, 110f).At(0f, 210f).Label(title, Theme.HeadingSize, Theme.Text);
+        start.Child("Instruction").Size(900f, 180f).At(0f, 70f).Label(instruction, Theme.BodySize, Theme.TextDim);
+        ButtonNode(start, "StartButton", "Start", new Vector2(0f, -170f), Theme.Accent, gameUI.OnBtnStartClick);
+
+        var gaming = Canvas.Child("GamingPanel").Stretch();
+        var time = gaming.Child("Time").Anchor(0.5f, 1f).Size(600f, 120f).At(0f, -110f);
+        MoveLabel(timeLabel, time);
+
+        var result = Card("ResultPanel");
+        var resultTitle = result.Child("Title").Size(900f, 110f).At(0f, 230f).Label("", Theme.TitleSize, Theme.Text).Get<Label>();
+        var ratings = new List<Image>();
+        for (var i = 0; i < 3; i++)
+            ratings.Add(result.Child("Rating" + i).Size(90f, 90f).At((i - 1) * 130f, 110f).Image(GameUI.LostRatingColor, SpriteId.Disc).Get<Image>());
+        var timeRow = result.Child("TimeRow").Size(900f, 80f).At(0f, 10f);
+        timeRow.Child("Caption").Size(300f, 80f).At(-160f, 0f).Label("Time", Theme.BodySize, Theme.TextDim, TextAlignment.Right);
+        var resultTime = timeRow.Child("Value").Size(360f, 80f).At(120f, 0f).Label("", Theme.BodySize, Theme.Text, TextAlignment.Left).Get<Label>();
+        ButtonNode(result, "RestartButton", "Restart", new Vector2(-300f, -190f), Theme.Accent, gameUI.OnBtnRestartClick, 270f);
+        ButtonNode(result, "HomeButton", "Home", new Vector2(0f, -190f), Theme.AccentDark, gameUI.OnBtnHomeClick, 270f);
+        ButtonNode(result, "QuitButton", "Quit", new Vector2(300f, -190f), Theme.Danger, gameUI.OnBtnQuitClick, 270f);
+
+        gameUI.m_StartUI = start.Rect;
+        gameUI.m_GamingUI = gaming.Rect;
+        gameUI.m_ResoultUI = result.Rect;
+        gameUI.m_StartList = ratings;
+        gameUI.m_ResoultTitle = resultTitle;
+        gameUI.m_ResoultTime = resultTime;
+        if (gameUI is TimedGameUI timed)
+            timed.m_TextTime = timeLabel;
+    }
+
+    /// <summary>A label for the running time, to be passed to <see cref="AddPanels"/>.</summary>
+    public Label CreateTimeLabel() =>
+        Canvas.Child("TimeLabel").Label("00:00:00", Theme.TitleSize, Theme.Text).Get<Label>();
+
+    private UiNode Card(string name)
+    {
+        var card = Canvas.Child(name).Size(960f, 640f).At(0f, PanelCentreY).Image(Theme.Panel, SpriteId.RoundedRectangle);
+        return card;
+    }
+
+    private static void MoveLabel(Label label, UiNode into)
+    {
+        label.Transform.SetParent(into.Rect, worldPositionStays: false);
+        label.RectTransform.Stretch();
+    }
+
+    private static void ButtonNode(UiNode parent, string name, string caption, Vector2 at, Color color, Action onClick, float width = Theme.ButtonWidth)
+    {
+        var button = parent.Child(name).Size(width, Theme.ButtonHeight).At(at.X, at.Y).Image(color, Theme.ButtonSprite).Button(onClick);
+        button.Child("Caption").Stretch().Label(caption, Theme.BodySize, Theme.Text);
+    }
+}

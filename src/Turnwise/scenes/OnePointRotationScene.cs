@@ -1,0 +1,44 @@
+using Plinth.Core;
+using Plinth.Rendering;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>The one-point rotation level: the knob's circle, the target point, the formula and the ring template.</summary>
+public static class OnePointRotationScene
+{
+    public const string Name = "one_point_rotation";
+    private const float Radius = 240f;
+
+    public static void Build(Scene scene)
+    {
+        var screen = LevelScreen.Create(scene);
+        var levelObject = scene.CreateObject("Level");
+        var level = levelObject.AddComponent<OnePointRotation>();
+        var gameUI = levelObject.AddComponent<OnePointRotationGameUI>();
+
+        screen.AddKnobTrack(Radius);
+        var rings = screen.PlayArea.Child("Rings").Size(0f, 0f);
+        var template = screen.PlayArea.Child("RingTemplate").Size(Radius * 2f, Radius * 2f)
+            .Image(Theme.Highlight.WithAlpha(0.85f), SpriteId.RingWithPointer);
+        template.Get<Image>().RaycastTarget = false;
+        var target = screen.PlayArea.Child("TargetPoint").Size(48f, 48f).Image(Theme.Highlight, SpriteId.Disc).Get<Image>();
+        target.RaycastTarget = false;
+        screen.AddKnobHandle(Radius);
+        var formula = screen.Canvas.Child("Formula").Size(980f, 220f).At(0f, -60f)
+            .Label("", Theme.BodySize, Theme.Text).Get<Label>();
+
+        level.m_SceneName = Name;
+        level.m_NexSceneName = "two_point_rotation";
+        level.m_NextLevelState = LevelState.UnLock;
+        level.m_ImageControll = screen.KnobArea;
+        level.m_ImageMid = screen.KnobHandle;
+        level.m_TextInfo = formula;
+        level.m_TargetPoint = target;
+        level.m_CircleNode = rings.Rect;
+        level._CirclePrefab = template.Rect;
+
+        screen.AddPanels(gameUI, "One-point rotation",
+            "Turn the knob so it points at each ring as it reaches the circle. Survive 30 s.", screen.CreateTimeLabel());
+    }
+}

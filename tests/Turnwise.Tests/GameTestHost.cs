@@ -1,0 +1,28 @@
+using Plinth.Core;
+
+namespace Turnwise.Tests;
+
+/// <summary>
+/// A headless engine with the game's scenes registered and the game's statics reset, for tests in
+/// the "GameStatics" collection.
+/// </summary>
+public static class GameTestHost
+{
+    public static HeadlessHost Create(int seed = 1)
+    {
+        var host = new HeadlessHost(seed);
+        GameContext.Engine = host.Engine;
+        GameStatics.Reset();
+        GameScenes.RegisterAll(host.Engine.Scenes);
+        return host;
+    }
+
+    /// <summary>Loads a scene and runs one frame, so its components have started.</summary>
+    public static HeadlessHost Load(string sceneName, int seed = 1)
+    {
+        var host = Create(seed);
+        host.Load(sceneName);
+        host.RunFrame();
+        return host;
+    }
+}
