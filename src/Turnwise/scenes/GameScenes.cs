@@ -9,6 +9,7 @@ public static class GameScenes
 
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(OnePointRotationScene.Name, OnePointRotationScene.Build);
     }
 }
