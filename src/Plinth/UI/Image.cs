@@ -9,6 +9,9 @@ public sealed class Image : Graphic
 {
     private const int RadialSegments = 48;
 
+    /// <summary>The rectangle's corners, in turns clockwise from twelve o'clock.</summary>
+    private static readonly float[] CornerTurns = [0.125f, 0.375f, 0.625f, 0.875f];
+
     private SpriteId _sprite = SpriteId.None;
     private float _fillAmount = 1f;
     private ImageFillMethod _fillMethod = ImageFillMethod.None;
@@ -67,14 +70,14 @@ public sealed class Image : Graphic
 
     private void AddRadialFill(MeshBuilder mesh, Rect rect, Color32 color)
     {
-        var segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * _fillAmount));
         var centre = mesh.VertexCount;
         mesh.AddVertex(new Vector3(rect.Center, 0f), color, new Vector2(0.5f));
-        for (var i = 0; i <= segments; i++)
+        var turns = RadialRimTurns();
+        for (var i = 0; i < turns.Count; i++)
         {
             // Clockwise from twelve o'clock; the rim is the rectangle's inscribed ellipse scaled out
             // to its corners, so a full fill covers the whole rectangle.
-            var angle = MathF.PI / 2f - MathF.Tau * _fillAmount * i / segments;
+            var angle = MathF.PI / 2f - MathF.Tau * turns[i];
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var reach = direction / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
             var uv = new Vector2(0.5f) + reach * 0.5f;
@@ -82,5 +85,17 @@ public sealed class Image : Graphic
             if (i > 0)
                 mesh.AddTriangle(centre, centre + i, centre + i + 1);
         }
+    }
+
+    /// <summary>
+    /// Where the rim is sampled, in turns from 0 to the fill amount: even steps, and every corner the
+    /// sweep has passed, since a step across a corner would cut it off.
+    /// </summary>
+    private List<float> RadialRimTurns()
+    {
+        var segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * _fillAmount));
+        var steps = Enumerable.Range(0, segments + 1).Select(i => _fillAmount * i / segments);
+        var corners = CornerTurns.Where(turn => turn < _fillAmount);
+        return steps.Concat(corners).Distinct().Order().ToList();
     }
 }
