@@ -49,14 +49,36 @@ public sealed class RoutineRunner(Engine engine)
         _running.RemoveAll(r => r.IsFinished || r.OwnerIsGone);
     }
 
-    private bool IsReady(Routine routine) => routine.WaitingFor switch
+    private bool IsReady(Routine routine)
     {
-        Wait.SecondsWait => engine.Clock.Time >= routine.ResumeAt,
-        Wait.ConditionWait wait => wait.Condition(),
-        Routine other => other.IsFinished,
-        Wait.EndOfFrameWait => true,
-        _ => engine.Clock.FrameCount > routine.YieldedInFrame,
-    };
+        if (routine.WaitingFor is Wait.EndOfFrameWait)
+            return true;
+        // Whatever it waits for, a routine that yielded in this frame (say, one just started by a
+        // frame hook) goes on in a later frame.
+        if (engine.Clock.FrameCount <= routine.YieldedInFrame)
+            return false;
+        return routine.WaitingFor switch
+        {
+            Wait.SecondsWait => engine.Clock.Time >= routine.ResumeAt,
+            Wait.ConditionWait wait => ConditionHolds(routine, wait.Condition),
+            Routine other => other.IsFinished,
+            _ => true,
+        };
+    }
+
+    private bool ConditionHolds(Routine routine, Func<bool> condition)
+    {
+        try
+        {
+            return condition();
+        }
+        catch (Exception exception)
+        {
+            engine.Log.Exception(exception);
+            routine.Stop();
+            return false;
+        }
+    }
 
     private bool Advance(Routine routine)
     {
