@@ -1,0 +1,39 @@
+using Plinth.Core;
+
+namespace Plinth.Tests.Core;
+
+public class FrameClockTests
+{
+    private readonly HeadlessHost _host = new();
+
+    private FrameClock Clock => _host.Engine.Clock;
+
+    [Theory]
+    [InlineData(0.02f, 0.02f)]
+    [InlineData(1f / 3f, 1f / 3f)]
+    [InlineData(0.5f, 1f / 3f)]
+    [InlineData(3600f, 1f / 3f)]
+    [InlineData(float.PositiveInfinity, 1f / 3f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-0.1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    public void The_frame_time_is_capped_and_never_negative(float given, float expected)
+    {
+        _host.RunFrame(given);
+
+        Assert.Equal(expected, Clock.DeltaTime);
+    }
+
+    [Fact]
+    public void Total_time_adds_the_capped_frame_times_and_frames_are_counted()
+    {
+        Clock.MaxDeltaTime = 0.25f;
+
+        _host.RunFrame(0.1f);
+        _host.RunFrame(2f);
+        _host.RunFrame(0.05f);
+
+        Assert.Equal(0.4, Clock.Time, 1e-6);
+        Assert.Equal(3L, Clock.FrameCount);
+    }
+}
