@@ -10,6 +10,7 @@ public sealed class Label : Graphic
 {
     private string _text = "";
     private List<TextSpan> _spans = [];
+    private bool _richTextEnabled = true;
 
     public Label() => RaycastTarget = false;
 
@@ -31,7 +32,15 @@ public sealed class Label : Graphic
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
-    public bool RichTextEnabled { get; set; } = true;
+    public bool RichTextEnabled
+    {
+        get => _richTextEnabled;
+        set
+        {
+            _richTextEnabled = value;
+            SetVerticesDirty();
+        }
+    }
 
     /// <summary>The text as coloured, weighted spans, as it will be drawn.</summary>
     public IReadOnlyList<TextSpan> Spans
@@ -46,7 +55,7 @@ public sealed class Label : Graphic
     protected override void OnPopulateMesh(MeshBuilder mesh)
     {
         mesh.Clear();
-        _spans = RichTextEnabled ? RichText.Parse(_text, Color) : [new TextSpan(_text, Color, false)];
+        _spans = _richTextEnabled ? RichText.Parse(_text, Color) : [new TextSpan(_text, Color, false)];
     }
 
     protected override void OnCopied()

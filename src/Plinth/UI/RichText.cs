@@ -34,11 +34,15 @@ public static class RichText
         var i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<' && TryReadTag(text, i, out var tag, out var end) && Apply(tag, colors, ref boldDepth))
+            if (text[i] == '<' && TryReadTag(text, i, out var tag, out var end))
             {
+                // The text so far keeps the style it had before the tag.
                 Flush();
-                i = end;
-                continue;
+                if (Apply(tag, colors, ref boldDepth))
+                {
+                    i = end;
+                    continue;
+                }
             }
             pending.Append(text[i]);
             i++;
@@ -50,8 +54,13 @@ public static class RichText
         {
             if (pending.Length == 0)
                 return;
-            spans.Add(new TextSpan(pending.ToString(), colors.Peek(), boldDepth > 0));
+            var span = new TextSpan(pending.ToString(), colors.Peek(), boldDepth > 0);
             pending.Clear();
+            // Text around a tag that changed nothing, or that was not a tag at all, stays one span.
+            if (spans.Count > 0 && spans[^1] is var last && last.Color == span.Color && last.Bold == span.Bold)
+                spans[^1] = last with { Text = last.Text + span.Text };
+            else
+                spans.Add(span);
         }
     }
 
