@@ -24,7 +24,7 @@ internal static class ConvexParts
         tidy.ForceCounterClockWise();
         if (IsUsable(tidy))
             return [tidy];
-        return Triangulate.ConvexPartition(tidy, TriangulationAlgorithm.Bayazit, true, 0.001f, false).Where(IsUsable).ToList();
+        return Triangulate.ConvexPartition(tidy, TriangulationAlgorithm.Bayazit, discardAndFixInvalid: true, tolerance: 0.001f, skipSanityChecks: false).Where(IsUsable).ToList();
     }
 
     private static bool IsUsable(Vertices part) =>

@@ -84,16 +84,6 @@ public sealed class PhysicsBody
 
     private PhysicsUnits Units => _world.Units;
 
-    /// <summary>The library body, for changes.</summary>
-    private Body Live
-    {
-        get
-        {
-            ThrowIfDestroyed();
-            return Body;
-        }
-    }
-
     /// <summary>
     /// Replaces the collider with the given outline (body coordinates, scene units, either winding).
     /// False, and no collider, when the outline is not a simple polygon of usable size.
@@ -129,9 +119,6 @@ public sealed class PhysicsBody
         _world.Remove(this);
     }
 
-    /// <summary>A destroyed body has left the world; changing it is a mistake worth hearing about.</summary>
-    private void ThrowIfDestroyed() => ObjectDisposedException.ThrowIf(IsDestroyed, this);
-
     internal void BeforeStep()
     {
         StepStarting?.Invoke();
@@ -153,5 +140,18 @@ public sealed class PhysicsBody
         foreach (var fixture in Body.FixtureList)
             fixture.Shape.Density = _mass / area;
         Body.ResetMassData();
+    }
+
+    /// <summary>A destroyed body has left the world; changing it is a mistake worth hearing about.</summary>
+    private void ThrowIfDestroyed() => ObjectDisposedException.ThrowIf(IsDestroyed, this);
+
+    /// <summary>The library body, for changes.</summary>
+    private Body Live
+    {
+        get
+        {
+            ThrowIfDestroyed();
+            return Body;
+        }
     }
 }

@@ -50,12 +50,15 @@ public class PolygonCutterPropertyTests
         Assert.All(cut.CrossingPoints, point => Assert.True(DistanceToLine(point, start, end) < 1e-3));
     }
 
-    /// <summary>Corners at sorted random angles around a centre are always a simple polygon; snapped to a grid they often line up.</summary>
+    /// <summary>
+    /// One corner at a random angle in each of equal sectors around a centre, so the outline is simple;
+    /// snapped to a grid, corners often line up (and the outline may then fold, which must be refused).
+    /// </summary>
     private static Vector2[] RandomStarPolygon(Random random, bool onGrid)
     {
         var count = random.Next(3, 20);
         var centre = new Vector2(Next(random, -5, 5), Next(random, -5, 5));
-        var angles = Enumerable.Range(0, count).Select(_ => Next(random, 0, MathF.Tau)).Order();
+        var angles = Enumerable.Range(0, count).Select(sector => (sector + Next(random, 0, 1)) * MathF.Tau / count).ToArray();
         var corners = angles.Select(angle => centre + Next(random, 0.2f, 2) * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
         return onGrid ? corners.Select(corner => Vector2.Round(corner * 2) / 2).ToArray() : corners.ToArray();
     }
