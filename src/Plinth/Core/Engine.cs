@@ -1,3 +1,4 @@
+using Plinth.Ads;
 using Plinth.Gui;
 using Plinth.Rendering;
 using Plinth.Spatial;
@@ -32,6 +33,7 @@ public sealed class Engine
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         Gui = new ImmediateGui(this);
+        Ads = new AdService(this);
         Events = new EventSystem(this);
         _drawer = new FrameDrawer(this);
     }
@@ -59,6 +61,9 @@ public sealed class Engine
 
     /// <summary>The immediate-mode GUI for components' GUI hooks.</summary>
     public ImmediateGui Gui { get; }
+
+    /// <summary>The ad service: initialise, load and show ads, and the banner.</summary>
+    public AdService Ads { get; }
 
     public EventSystem Events { get; }
 

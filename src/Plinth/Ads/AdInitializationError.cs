@@ -1,0 +1,7 @@
+namespace Plinth.Ads;
+
+public enum AdInitializationError
+{
+    InvalidArgument,
+    NotSupported,
+}

@@ -1,0 +1,8 @@
+namespace Plinth.Ads;
+
+public enum AdLoadError
+{
+    NotInitialized,
+    InvalidArgument,
+    NoFill,
+}

@@ -1,0 +1,10 @@
+namespace Plinth.Ads;
+
+public enum AdShowError
+{
+    NotInitialized,
+    InvalidArgument,
+    NotReady,
+    AlreadyShowing,
+    VideoPlayerError,
+}
