@@ -1,5 +1,6 @@
 using Plinth.Ads;
 using Plinth.Gui;
+using Plinth.Physics2D;
 using Plinth.Rendering;
 using Plinth.Spatial;
 using Plinth.Tweening;
@@ -58,6 +59,9 @@ public sealed class Engine
     public RoutineRunner Routines { get; }
 
     public TweenRunner Tweens { get; }
+
+    /// <summary>2D physics, stepped at a fixed rate at the start of each frame.</summary>
+    public PhysicsSimulation Physics { get; } = new();
 
     /// <summary>The immediate-mode GUI for components' GUI hooks.</summary>
     public ImmediateGui Gui { get; }
@@ -123,6 +127,7 @@ public sealed class Engine
     {
         Clock.Advance(deltaSeconds);
         Input.BeginFrame(input);
+        Physics.Advance(Clock.DeltaTime);
         Scenes.AdvanceLoads();
         _drawer.FitCanvases();
         Events.Process();

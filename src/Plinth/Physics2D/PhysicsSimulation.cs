@@ -1,12 +1,10 @@
-using Plinth.Core;
-
 namespace Plinth.Physics2D;
 
 /// <summary>
-/// The physics of one engine: a world stepped at the fixed rate from the frame time, held by an object
-/// that survives scene changes. The first rigid body makes it.
+/// The physics of one engine: a world stepped at the fixed rate from the frame time, before the
+/// frame's events and hooks run.
 /// </summary>
-public sealed class PhysicsSimulation : Component
+public sealed class PhysicsSimulation
 {
     /// <summary>After a long stall the world catches up this far at most, so one frame stays short.</summary>
     private const int MaxStepsPerFrame = 10;
@@ -18,17 +16,10 @@ public sealed class PhysicsSimulation : Component
 
     public PhysicsWorld World { get; } = new();
 
-    public static PhysicsSimulation Of(Engine engine)
+    /// <summary>Runs as many fixed steps as the time since the last frame asks for.</summary>
+    internal void Advance(float deltaSeconds)
     {
-        if (engine.FindFirst<PhysicsSimulation>() is { } existing)
-            return existing;
-        var holder = engine.Scenes.Persistent.CreateObject("Physics2D");
-        return holder.AddComponent<PhysicsSimulation>();
-    }
-
-    protected override void OnFrame()
-    {
-        _unsteppedTime += Engine.Clock.DeltaTime;
+        _unsteppedTime += deltaSeconds;
         for (var steps = 0; _unsteppedTime + StepTolerance >= PhysicsWorld.FixedStep; steps++)
         {
             if (steps == MaxStepsPerFrame)

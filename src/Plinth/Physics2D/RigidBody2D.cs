@@ -70,7 +70,7 @@ public sealed class RigidBody2D : Component
     protected override void OnCreated()
     {
         _synced = Pose.Of(Transform);
-        _body = PhysicsSimulation.Of(Engine).World.CreateBody(_synced.Position, _synced.Rotation);
+        _body = Engine.Physics.World.CreateBody(_synced.Position, _synced.Rotation);
         _body.Mass = _mass;
         _body.GravityScale = _gravityScale;
         _body.Velocity = _velocity;

@@ -17,22 +17,11 @@ public class PhysicsSimulationTests
         var body = fixture.Shape("rock", Vector2.Zero).GetComponent<RigidBody2D>()!;
         fixture.Host.RunFrame(0f);
         var steps = 0;
-        PhysicsSimulation.Of(fixture.Engine).World.Bodies[0].StepFinished += () => steps++;
+        fixture.Engine.Physics.World.Bodies[0].StepFinished += () => steps++;
 
         fixture.Host.RunFrames(frames, frameTime);
 
         Assert.NotNull(body);
         Assert.Equal(expectedSteps, steps);
-    }
-
-    [Fact]
-    public void One_engine_has_one_simulation_that_outlives_scene_changes()
-    {
-        var fixture = new PhysicsFixture();
-        var first = PhysicsSimulation.Of(fixture.Engine);
-
-        fixture.Host.Build(_ => { }, "other");
-
-        Assert.Same(first, PhysicsSimulation.Of(fixture.Engine));
     }
 }

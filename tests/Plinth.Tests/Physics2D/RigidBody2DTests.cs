@@ -89,7 +89,7 @@ public class RigidBody2DTests
     {
         var fixture = new PhysicsFixture();
         var shape = fixture.Shape("rock", Vector2.Zero);
-        var world = PhysicsSimulation.Of(fixture.Engine).World;
+        var world = fixture.Engine.Physics.World;
         var count = world.Bodies.Count;
 
         fixture.Engine.Destroy(shape);
