@@ -11,7 +11,7 @@ namespace Turnwise.Desktop;
 /// <summary>Runs the engine in the desktop window: the window's size becomes the engine's screen.</summary>
 internal sealed class EngineFrameRunner(Engine engine, ApplicationServices application) : IFrameRunner
 {
-    private static readonly Color Bars = new(0.03f, 0.03f, 0.04f);
+    internal static readonly Color Bars = new(0.03f, 0.03f, 0.04f);
     private static readonly Color NoCameraBackground = new(0.1f, 0.1f, 0.12f);
 
     public DrawList DrawList => engine.DrawList;

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Plinth.MonoGame;
+
+namespace Turnwise.Window.Tests.Harness;
+
+/// <summary>
+/// The game running in its window on a display, with a data directory of its own: a test moves
+/// and clicks the real pointer, types keys, and reads the engine log the game writes.
+/// </summary>
+internal sealed class GameWindowSession : IDisposable
+{
+    private const string Title = "Turnwise";
+
+    private readonly ProgramRun _game;
+    private readonly XDoTool _input;
+    private readonly string _window;
+
+    private GameWindowSession(VirtualDisplay display, int width, int height, string[] arguments)
+    {
+        DataDirectory = Directory.CreateTempSubdirectory("turnwise-window-").FullName;
+        Placement = new CanvasPlacement(width, height);
+        _input = new XDoTool(display.Name);
+        _game = TurnwiseDesktop.Start(display.Name, ["--data-dir", DataDirectory, "--window", $"{width}x{height}", .. arguments]);
+        // Until the first frame the window may still be a first try that is given up (no multisampling).
+        Eventually.Holds(() => LogText().Contains(DesktopWindow.FirstFrameMessage, StringComparison.Ordinal) || _game.HasExited,
+            () => $"the game showed no frame\n{_game.Snapshot()}");
+        Assert.False(_game.HasExited, $"the game ended early\n{_game.Snapshot()}");
+        _window = _input.FindWindow(Title);
+    }
+
+    public static GameWindowSession Start(VirtualDisplay display, int width, int height, params string[] arguments)
+    {
+        XDoTool.EnsureInstalled();
+        return new GameWindowSession(display, width, height, arguments);
+    }
+
+    public string DataDirectory { get; }
+
+    public CanvasPlacement Placement { get; }
+
+    public string LogPath => Path.Combine(DataDirectory, "engine.log");
+
+    public void Click(Vector2 canvasPoint) => _input.Click(_window, Placement.ToWindow(canvasPoint));
+
+    public void PressKey(string key) => _input.PressKey(_window, key);
+
+    public void WaitForLogLine(string text) =>
+        Eventually.Holds(() => LogText().Contains(text, StringComparison.Ordinal), () => $"no log line '{text}' in\n{LogText()}");
+
+    public string LogText()
+    {
+        if (!File.Exists(LogPath))
+            return "";
+        using var file = new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(file).ReadToEnd();
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        Directory.Delete(DataDirectory, recursive: true);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Turnwise.Window.Tests.Harness;
+
+/// <summary>
+/// Real input through xdotool on one X display: it finds a window by its title, moves and clicks
+/// the pointer in window pixels, and types keys. Each call passes its arguments one by one.
+/// </summary>
+internal sealed class XDoTool(string display)
+{
+    private static readonly string? ExecutablePath = ExecutableSearch.Find("xdotool");
+
+    public static void EnsureInstalled() =>
+        Assert.True(ExecutablePath is not null, "xdotool is not installed (Debian package xdotool); the pointer tests need it");
+
+    /// <summary>The id of the visible window whose title is exactly <paramref name="title"/>.</summary>
+    public string FindWindow(string title)
+    {
+        var found = Run("search", "--sync", "--onlyvisible", "--name", $"^{title}$");
+        return found.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Last();
+    }
+
+    /// <summary>Clicks the left button at a point of the window, as fast as xdotool can press and release.</summary>
+    public void Click(string window, (int X, int Y) point) =>
+        Run("mousemove", "--window", window, Number(point.X), Number(point.Y), "click", "1");
+
+    /// <summary>Gives the window the keyboard and types one key, named as X names it ("F12", "Escape").</summary>
+    public void PressKey(string window, string key) =>
+        Run("windowfocus", "--sync", window, "key", key);
+
+    private ProcessResult Run(params string[] arguments)
+    {
+        XDoTool.EnsureInstalled();
+        using var run = ProgramRun.Start(ExecutablePath!, arguments, new Dictionary<string, string?> { ["DISPLAY"] = display });
+        var result = run.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed: {result}");
+        return result;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

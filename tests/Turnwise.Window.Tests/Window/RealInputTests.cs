@@ -1,0 +1,46 @@
+using Turnwise.Desktop;
+using Turnwise.Window.Tests.Harness;
+
+namespace Turnwise.Window.Tests.Window;
+
+/// <summary>Real pointer clicks and key presses, sent by xdotool through the X server, reach the game.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class RealInputTests(VirtualDisplay display)
+{
+    [DisplayFact]
+    public void Quick_clicks_on_a_button_each_count()
+    {
+        using var game = GameWindowSession.Start(display, 540, 960, "--scene", TestPatternScene.Name);
+
+        game.Click(TestPatternScene.BarCentre);
+        game.WaitForLogLine($"{TestPatternScene.ClickLogPrefix}1");
+        game.Click(TestPatternScene.BarCentre);
+
+        game.WaitForLogLine($"{TestPatternScene.ClickLogPrefix}2");
+    }
+
+    [DisplayFact]
+    public void A_click_beside_the_button_does_not_count()
+    {
+        using var game = GameWindowSession.Start(display, 540, 960, "--scene", TestPatternScene.Name);
+
+        game.Click(TestPatternScene.BarCentre + new System.Numerics.Vector2(0f, 200f));
+        game.Click(TestPatternScene.BarCentre);
+
+        game.WaitForLogLine($"{TestPatternScene.ClickLogPrefix}1");
+        Assert.DoesNotContain($"{TestPatternScene.ClickLogPrefix}2", game.LogText(), StringComparison.Ordinal);
+    }
+
+    [DisplayFact]
+    public void F12_saves_a_screenshot_of_the_window_into_the_data_directory()
+    {
+        using var game = GameWindowSession.Start(display, 360, 640, "--scene", TestPatternScene.Name);
+
+        game.PressKey("F12");
+
+        game.WaitForLogLine("Screenshot saved to");
+        var screenshot = Assert.Single(Directory.GetFiles(game.DataDirectory, "screenshot-*.png"));
+        var picture = Picture.Load(screenshot);
+        Assert.Equal((360, 640), (picture.Width, picture.Height));
+    }
+}

@@ -1,0 +1,56 @@
+using Turnwise.Window.Tests.Harness;
+
+namespace Turnwise.Window.Tests.Window;
+
+/// <summary>How the executable starts, or refuses to, as a script or a player at a terminal sees it.</summary>
+public sealed class StartupTests : IDisposable
+{
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("turnwise-startup-");
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9876")]
+    public void Without_a_display_it_says_so_in_one_line_and_exits_with_code_3(string? display)
+    {
+        var result = TurnwiseDesktop.Run(display, "--data-dir", _data.FullName);
+
+        Assert.True(result.ExitCode == 3, result.ToString());
+        var line = Assert.Single(result.ErrorLines);
+        Assert.Contains("display", line, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Theory]
+    [InlineData("--window", "wide")]
+    [InlineData("--no-such-option")]
+    [InlineData("--after-frames", "4")]
+    public void A_bad_option_prints_the_usage_and_exits_with_code_2(params string[] arguments)
+    {
+        var result = TurnwiseDesktop.Run(null, arguments);
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.Contains("Usage:", result.Error, StringComparison.Ordinal);
+        Assert.Contains("--screenshot", result.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_named_with_the_scenes_there_are()
+    {
+        var result = TurnwiseDesktop.Run(null, "--scene", "nowhere", "--data-dir", _data.FullName);
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        var line = Assert.Single(result.ErrorLines);
+        Assert.Contains("'nowhere'", line, StringComparison.Ordinal);
+        Assert.Contains("test-pattern", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_exits_with_code_0()
+    {
+        var result = TurnwiseDesktop.Run(null, "--help");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("--after-frames", result.Output, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => _data.Delete(recursive: true);
+}
