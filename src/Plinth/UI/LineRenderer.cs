@@ -60,7 +60,7 @@ public sealed class LineRenderer : Graphic
             mesh.AddVertex(new Vector3(_points[i] + offset, 0f), color, Vector2.Zero);
             mesh.AddVertex(new Vector3(_points[i] - offset, 0f), color, Vector2.One);
         }
-        var segments = _closed ? count : count - 1;
+        var segments = IsLoop ? count : count - 1;
         for (var i = 0; i < segments; i++)
         {
             var a = 2 * i;
@@ -70,17 +70,21 @@ public sealed class LineRenderer : Graphic
         }
     }
 
+    /// <summary>Two points closed would only run back over their one segment, twisting the band.</summary>
+    private bool IsLoop => _closed && _points.Length > 2;
+
     /// <summary>The offset of the band's edge at a point, for a half-width of 1: the mitre of the two segments' normals.</summary>
     private Vector2 JoinOffset(int index)
     {
         var count = _points.Length;
-        var hasPrevious = _closed || index > 0;
-        var hasNext = _closed || index < count - 1;
+        var hasPrevious = IsLoop || index > 0;
+        var hasNext = IsLoop || index < count - 1;
         var before = hasPrevious ? Normal(_points[(index - 1 + count) % count], _points[index]) : Vector2.Zero;
         var after = hasNext ? Normal(_points[index], _points[(index + 1) % count]) : Vector2.Zero;
-        if (!hasPrevious)
+        // An end, or a repeated point, has one segment to follow: no mitre, so no spike.
+        if (before == Vector2.Zero)
             return after;
-        if (!hasNext)
+        if (after == Vector2.Zero)
             return before;
         var mitre = before + after;
         if (mitre.LengthSquared() < 1e-8f)
