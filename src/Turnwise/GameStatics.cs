@@ -10,5 +10,8 @@ internal static class GameStatics
         LevelLogicBase.ForgetInstance();
         GameUI.ForgetInstance();
         UT_MapLoader.ForgetInstance();
+        AdsManager.ForgetInstance();
+        OutLog.ForgetLines();
+        GameSettings.Reset();
     }
 }

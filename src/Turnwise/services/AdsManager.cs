@@ -1,13 +1,34 @@
+using Plinth.Ads;
 using Plinth.Core;
 
 namespace Turnwise;
 
-/// <summary>The game's door to the ad service (being built: initialisation and rewarded ads come next).</summary>
-public sealed class AdsManager : Component
+/// <summary>
+/// The game's door to the ad service, for the whole run: it starts the service after the privacy
+/// consent, keeps an interstitial and a rewarded ad loaded, offers a banner at the bottom centre, and
+/// tells the caller of a rewarded ad how it went: 1 watched to the end, 0 failed to load or show.
+/// </summary>
+public sealed class AdsManager : Component, IAdInitializationListener, IAdLoadListener, IAdShowListener
 {
     private static AdsManager? _instance;
     private Action<int>? _rewardAds;
 
+    public string m_AppID = GameSettings.AdGameId;
+
+    public string m_InterstitialID = "Android_Interstitial";
+    private string? _adInterstitialId;
+    private bool _InterstitialLoaded;
+
+    public string m_BannerID = "bannder_android";
+    private BannerPosition _bannerPosition = BannerPosition.BottomCenter;
+    private string? _adBannerId;
+    private bool _adBannerLoaded;
+
+    public string m_RewardID = "Android_Rewarded";
+    private string? _adRewardedId;
+    private bool _RewardLoaded;
+
+    /// <summary>The manager made first; there is no search, so a scene without one has no ads.</summary>
     public static AdsManager? Instance => _instance;
 
     protected override void OnCreated()
@@ -16,7 +37,158 @@ public sealed class AdsManager : Component
         GameObject.SurviveSceneChanges();
     }
 
-    public void Init() => Engine.Log.Info("ads init...");
+    public void Init()
+    {
+        Engine.Log.Info("ads init...");
+        var ads = Engine.Ads;
+        if (!ads.IsInitialized && ads.IsSupported)
+            ads.Initialize(m_AppID, false, this);
+    }
 
-    public void ShowRewardedAd(Action<int> OnClose) => _rewardAds = OnClose;
+    /// <summary>Shows the rewarded ad; the service itself reports a failure when none is loaded.</summary>
+    public void ShowRewardedAd(Action<int> OnClose)
+    {
+        _rewardAds = OnClose;
+        Engine.Ads.Show(_adRewardedId, this);
+    }
+
+    public void ShowInterstitialAd()
+    {
+        if (!_InterstitialLoaded)
+        {
+            LoadInterstitialAd();
+            return;
+        }
+        Engine.Log.Info("Showing Ads 显示广告ID: " + _adInterstitialId);
+        Engine.Ads.Show(_adInterstitialId, this);
+    }
+
+    public void ShowBannerAd()
+    {
+        if (!_adBannerLoaded)
+        {
+            LoadBanner();
+            return;
+        }
+        Engine.Ads.Banner.Show(_adBannerId, OnBannerClicked, OnBannerHidden, OnBannerShown);
+    }
+
+    public void HideBannerAd() => Engine.Ads.Banner.Hide();
+
+    public void LoadInterstitialAd()
+    {
+        if (_InterstitialLoaded)
+            return;
+        Engine.Log.Info("Loading Ads 加载插屏广告ID: " + _adInterstitialId);
+        Engine.Ads.Load(_adInterstitialId, this);
+    }
+
+    public void LoadRewardedAd()
+    {
+        if (_RewardLoaded)
+            return;
+        Engine.Log.Info("Loading Ad: " + _adRewardedId);
+        Engine.Ads.Load(_adRewardedId, this);
+    }
+
+    public void LoadBanner()
+    {
+        if (_adBannerLoaded)
+            return;
+        Engine.Ads.Banner.Load(_adBannerId, OnBannerLoaded, OnBannerError);
+    }
+
+    public void OnInitializationComplete()
+    {
+        Engine.Log.Info("Plinth Ads 广告初始化完成.");
+        _adInterstitialId = m_InterstitialID;
+        LoadInterstitialAd();
+        _adRewardedId = m_RewardID;
+        LoadRewardedAd();
+        _adBannerId = m_BannerID;
+        Engine.Ads.Banner.Position = _bannerPosition;
+    }
+
+    // No retry: every placement stays unloaded for the rest of the run.
+    public void OnInitializationFailed(AdInitializationError error, string message) =>
+        Engine.Log.Info("Plinth Ads 广告初始化失败: " + error + " - " + message);
+
+    public void OnAdLoaded(string placementId)
+    {
+        Engine.Log.Info("Showing Ads 加载广告完成ID: " + placementId);
+        if (placementId == m_InterstitialID)
+            _InterstitialLoaded = true;
+        else if (placementId == m_RewardID)
+            _RewardLoaded = true;
+    }
+
+    public void OnAdFailedToLoad(string placementId, AdLoadError error, string message)
+    {
+        Engine.Log.Info("Error Ads 加载广告失败 Unit: " + placementId + " - " + error + " - " + message);
+        _OnAdUnavailable(placementId);
+    }
+
+    public void OnAdShowFailure(string placementId, AdShowError error, string message)
+    {
+        Engine.Log.Info("Error Ads 展示广告失败 Unit " + placementId + ": " + error + " - " + message);
+        _OnAdUnavailable(placementId);
+    }
+
+    public void OnAdShowStart(string placementId) { }
+
+    public void OnAdShowClick(string placementId) { }
+
+    public void OnAdShowComplete(string placementId, AdShowCompletionState state)
+    {
+        if (placementId == m_RewardID && state == AdShowCompletionState.Completed)
+        {
+            Engine.Log.Info("Plinth Ads 激励视频播放完成");
+            _rewardAds?.Invoke(1);
+        }
+        if (placementId == m_RewardID)
+        {
+            _RewardLoaded = false;
+            LoadRewardedAd();
+        }
+        else if (placementId == m_InterstitialID)
+        {
+            _InterstitialLoaded = false;
+            LoadInterstitialAd();
+        }
+    }
+
+    public void OnBannerLoaded()
+    {
+        _adBannerLoaded = true;
+        Engine.Log.Info("Banner Ads 加载完成");
+    }
+
+    public void OnBannerError(string message)
+    {
+        _adBannerLoaded = false;
+        Engine.Log.Info("Banner Ads 加载失败 Error: " + message);
+    }
+
+    public void OnBannerHidden() => LoadBanner();
+
+    public void OnBannerClicked() { }
+
+    public void OnBannerShown() { }
+
+    /// <summary>Forgets the manager, so a fresh engine gets its own (tests only).</summary>
+    internal static void ForgetInstance() => _instance = null;
+
+    // A failed load or show is not retried; a waiting rewarded caller learns of it with 0.
+    private void _OnAdUnavailable(string placementId)
+    {
+        if (placementId == m_InterstitialID)
+        {
+            _InterstitialLoaded = false;
+        }
+        else if (placementId == m_RewardID)
+        {
+            _RewardLoaded = false;
+            _rewardAds?.Invoke(0);
+        }
+    }
 }

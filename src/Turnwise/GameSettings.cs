@@ -1,0 +1,20 @@
+namespace Turnwise;
+
+/// <summary>Settings the executable chooses at start-up, before the first scene loads.</summary>
+public static class GameSettings
+{
+    /// <summary>The game's identifier at the ad service when the executable gives none.</summary>
+    public const string DefaultAdGameId = "4718203";
+
+    /// <summary>Adds the on-screen log to the game, for finding faults on a player's machine.</summary>
+    public static bool Diagnostics { get; set; }
+
+    /// <summary>The game's identifier at the ad service: an account setting, never written to the log.</summary>
+    public static string AdGameId { get; set; } = DefaultAdGameId;
+
+    internal static void Reset()
+    {
+        Diagnostics = false;
+        AdGameId = DefaultAdGameId;
+    }
+}

@@ -1,0 +1,38 @@
+using Plinth.Core;
+using Plinth.Spatial;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// The home screen: the version, the way into the level select and the privacy policy link. The first
+/// visit of a run shows the home screen itself; every return from a level opens on the level select.
+/// </summary>
+public sealed class HomeView : Component
+{
+    public Label? m_TextVersion;
+    public RectTransform? m_StartView;
+    public LevelView? m_LevelView;
+
+    protected override void OnStart() => _InitView();
+
+    public void OnBtnLevelClick() => m_LevelView?.OnShow();
+
+    public void OnBtnSettingClick() => Engine.Application.OpenUrl(Config.m_PrivateUrl);
+
+    private void _InitView()
+    {
+        if (m_TextVersion is not null)
+            m_TextVersion.Text = "V" + Engine.Application.Version;
+        m_LevelView?.InitView();
+        if (Config.m_FirstEnterGame)
+        {
+            m_LevelView?.OnHide();
+            Config.m_FirstEnterGame = false;
+        }
+        else
+        {
+            m_LevelView?.OnShow();
+        }
+    }
+}
