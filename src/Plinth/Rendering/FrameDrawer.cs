@@ -21,7 +21,8 @@ internal sealed class FrameDrawer(Engine engine)
         var camera = engine.MainCamera;
         if (camera is not null)
             foreach (var drawable in engine.FindAll<IWorldDrawable>())
-                drawable.Draw(drawList, camera);
+                if (drawable is Component { Enabled: true })
+                    drawable.Draw(drawList, camera);
 
         foreach (var canvas in CanvasTraversal.CanvasesInDrawOrder(engine))
         {
