@@ -44,6 +44,21 @@ internal sealed class GameWindowSession : IDisposable
 
     public void PressKey(string key) => _input.PressKey(_window, key);
 
+    public void Resize(int width, int height) => _input.Resize(_window, width, height);
+
+    /// <summary>Presses F12 and returns the screenshot it saved into the data directory.</summary>
+    public Picture SaveScreenshot()
+    {
+        var before = Screenshots();
+        PressKey("F12");
+        string[] added = [];
+        Eventually.Holds(() => (added = Screenshots().Except(before).ToArray()).Length > 0 && LogText().Contains("Screenshot saved", StringComparison.Ordinal),
+            () => $"F12 saved no screenshot\n{LogText()}");
+        return Picture.Load(Assert.Single(added));
+    }
+
+    private string[] Screenshots() => Directory.GetFiles(DataDirectory, "screenshot-*.png");
+
     public void WaitForLogLine(string text) =>
         Eventually.Holds(() => LogText().Contains(text, StringComparison.Ordinal), () => $"no log line '{text}' in\n{LogText()}");
 

@@ -28,6 +28,10 @@ internal sealed class XDoTool(string display)
     public void PressKey(string window, string key) =>
         Run("windowfocus", "--sync", window, "key", key);
 
+    /// <summary>Resizes the window as a player dragging its border would.</summary>
+    public void Resize(string window, int width, int height) =>
+        Run("windowsize", "--sync", window, Number(width), Number(height));
+
     private ProcessResult Run(params string[] arguments)
     {
         XDoTool.EnsureInstalled();

@@ -36,11 +36,23 @@ public sealed class RealInputTests(VirtualDisplay display)
     {
         using var game = GameWindowSession.Start(display, 360, 640, "--scene", TestPatternScene.Name);
 
-        game.PressKey("F12");
+        var picture = game.SaveScreenshot();
 
-        game.WaitForLogLine("Screenshot saved to");
-        var screenshot = Assert.Single(Directory.GetFiles(game.DataDirectory, "screenshot-*.png"));
-        var picture = Picture.Load(screenshot);
         Assert.Equal((360, 640), (picture.Width, picture.Height));
+        Assert.True(picture.At(new CanvasPlacement(360, 640).ToWindow(TestPatternScene.DiscCentre)).IsNear(Rgb.From(TestPatternScene.DiscColor)));
+    }
+
+    [DisplayFact]
+    public void A_resized_window_draws_at_its_new_size_with_the_canvas_fitted_again()
+    {
+        using var game = GameWindowSession.Start(display, 540, 960, "--scene", TestPatternScene.Name);
+
+        game.Resize(800, 600);
+        var picture = game.SaveScreenshot();
+
+        var placement = new CanvasPlacement(800, 600);
+        Assert.Equal((800, 600), (picture.Width, picture.Height));
+        Assert.True(picture.At(placement.InBar()!.Value).IsNear(Rgb.From(EngineFrameRunner.Bars)), "no bar beside the canvas");
+        Assert.True(picture.At(placement.ToWindow(TestPatternScene.DiscCentre)).IsNear(Rgb.From(TestPatternScene.DiscColor)), "the disc is not where the fitted canvas puts it");
     }
 }
