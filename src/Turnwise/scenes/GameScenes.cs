@@ -9,6 +9,8 @@ public static class GameScenes
 
     public static void RegisterAll(SceneManager scenes)
     {
+        scenes.Register(StartupScene.Name, StartupScene.Build);
+        scenes.Register(HomeScene.Name, HomeScene.Build);
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(OnePointRotationScene.Name, OnePointRotationScene.Build);
     }

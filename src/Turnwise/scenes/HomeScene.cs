@@ -1,0 +1,90 @@
+using System.Globalization;
+using Plinth.Core;
+using Plinth.Rendering;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// The home screen with the version, the play button and the privacy link, and over it the level
+/// select with one item per level, in the order the levels open one another.
+/// </summary>
+public static class HomeScene
+{
+    public const string Name = "home";
+
+    /// <summary>The levels' scene names and titles, first to last.</summary>
+    public static readonly IReadOnlyList<(string SceneName, string Title)> Levels =
+    [
+        (LevelItem.FirstLevel, "One-point rotation"),
+        ("two_point_rotation", "Two-point rotation"),
+        ("triangle_rotation", "Triangle rotation"),
+        ("cube_install", "Cube assembly"),
+        ("cube_rotation", "Cube rotation"),
+    ];
+
+    private const float ItemHeight = 190f;
+    private const float ItemStep = 230f;
+    private const float FirstItemY = 470f;
+    private const float BottomRowY = -960f + Theme.BannerHeight + Theme.Margin + Theme.ButtonHeight / 2f;
+
+    public static void Build(Scene scene)
+    {
+        var canvas = UiNode.Canvas(scene, "Canvas");
+        canvas.Child("Background").Stretch().Image(Theme.Background).Get<Image>().RaycastTarget = false;
+        var home = canvas.GameObject.AddComponent<HomeView>();
+
+        var start = canvas.Child("StartView").Stretch();
+        start.Child("Title").Size(960f, 160f).At(0f, 520f).Label("Turnwise", Theme.TitleSize * 1.5f, Theme.Text);
+        start.Child("Subtitle").Size(960f, 90f).At(0f, 380f).Label("Train your spatial reasoning", Theme.BodySize, Theme.TextDim);
+        ThemedButton.Add(start, "PlayButton", "Play", Theme.Accent, home.OnBtnLevelClick).At(0f, 0f);
+        ThemedButton.Add(start, "PrivacyButton", "Privacy policy", Theme.AccentDark, home.OnBtnSettingClick).At(0f, -200f);
+        var version = start.Child("Version").Size(600f, 70f).At(0f, BottomRowY).Label("", Theme.SmallSize, Theme.TextDim).Get<Label>();
+
+        var levels = canvas.Child("LevelView").Stretch().Image(Theme.Background);
+        var levelView = levels.GameObject.AddComponent<LevelView>();
+        levels.Child("Heading").Size(960f, 120f).At(0f, 740f).Label("Levels", Theme.HeadingSize, Theme.Text);
+        for (var i = 0; i < Levels.Count; i++)
+            levelView.m_LevelItems.Add(BuildItem(levels, i, Levels[i].SceneName, Levels[i].Title));
+        ThemedButton.Add(levels, "BackButton", "Back", Theme.AccentDark, levelView.OnBtnCloseClick).At(0f, BottomRowY);
+
+        home.m_TextVersion = version;
+        home.m_StartView = start.Rect;
+        home.m_LevelView = levelView;
+    }
+
+    private static LevelItem BuildItem(UiNode parent, int index, string sceneName, string title)
+    {
+        var node = parent.Child(sceneName).Size(900f, ItemHeight).At(0f, FirstItemY - index * ItemStep)
+            .Image(LevelItem.ClosedTint, Theme.ButtonSprite);
+        var item = node.GameObject.AddComponent<LevelItem>();
+        node.Button(item.OnBtnLevelClick);
+        node.Child("Number").Size(120f, ItemHeight).At(-370f, 0f).Label((index + 1).ToString(CultureInfo.InvariantCulture), Theme.HeadingSize, Theme.Text);
+        node.Child("Title").Size(560f, ItemHeight).At(-20f, 0f).Label(title, Theme.BodySize, Theme.Text, TextAlignment.Left);
+
+        item.m_SceneName = sceneName;
+        item.m_Button = node.Get<Button>();
+        item.m_ImageLock = BuildLockIcon(node);
+        item.m_ImageAd = BuildAdIcon(node);
+        return item;
+    }
+
+    // A padlock: the body, with a ring above it for the shackle, in one colour.
+    private static Image BuildLockIcon(UiNode item)
+    {
+        var body = item.Child("LockIcon").Size(80f, 62f).At(360f, -20f).Image(Theme.TextDim, SpriteId.RoundedRectangle);
+        body.Child("Shackle").Size(56f, 70f).At(0f, 40f).Image(Theme.TextDim, SpriteId.Ring).Get<Image>().RaycastTarget = false;
+        var image = body.Get<Image>();
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Image BuildAdIcon(UiNode item)
+    {
+        var icon = item.Child("AdIcon").Size(100f, 100f).At(360f, 0f).Image(Theme.Highlight, SpriteId.Disc);
+        icon.Child("Caption").Stretch().Label("AD", Theme.SmallSize, Theme.Background);
+        var image = icon.Get<Image>();
+        image.RaycastTarget = false;
+        return image;
+    }
+}

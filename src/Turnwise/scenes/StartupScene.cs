@@ -1,0 +1,78 @@
+using Plinth.Ads;
+using Plinth.Core;
+using Plinth.Rendering;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// The scene the application opens: the scene loader with its privacy popup and loading screen, and
+/// the ad manager. Both survive every scene change, and the loader's canvas is drawn over the scenes
+/// it loads, so the loading screen covers the change.
+/// </summary>
+public static class StartupScene
+{
+    public const string Name = GameScenes.First;
+
+    /// <summary>Above every scene's own canvas.</summary>
+    public const int LoaderSortOrder = 100;
+
+    private const string Terms =
+        "Turnwise keeps your level progress on this device only.\n\n" +
+        "The game is paid for by ads. The ad service may use an identifier of this device to choose " +
+        "ads and count how often they are seen. Nothing else about you is collected or shared.\n\n" +
+        "Accept to play, or decline to close the game.";
+
+    public static void Build(Scene scene)
+    {
+        var canvas = UiNode.Canvas(scene, "MapLoader", sortOrder: LoaderSortOrder);
+        if (GameSettings.Diagnostics)
+            canvas.GameObject.AddComponent<OutLog>();
+        var privacy = BuildPrivacyView(canvas);
+        var loading = BuildLoadingView(canvas);
+        var loader = canvas.GameObject.AddComponent<UT_MapLoader>();
+        loader.m_PrivacyView = privacy;
+        loader.m_LoadingView = loading;
+
+        var ads = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
+        DefineAdPlacements(scene.Engine.Ads, ads);
+    }
+
+    /// <summary>The placements of the game's ad account, under the names the manager uses.</summary>
+    public static void DefineAdPlacements(AdService service, AdsManager ads)
+    {
+        service.DefinePlacement(ads.m_InterstitialID, AdPlacementKind.Interstitial);
+        service.DefinePlacement(ads.m_RewardID, AdPlacementKind.Rewarded);
+        service.DefinePlacement(ads.m_BannerID, AdPlacementKind.Banner);
+    }
+
+    // Hidden until the start-up decides it is needed.
+    private static PrivacyView BuildPrivacyView(UiNode canvas)
+    {
+        var popup = canvas.Child("PrivacyView").Stretch().Image(Theme.PanelShade);
+        var view = popup.GameObject.AddComponent<PrivacyView>();
+        var card = popup.Child("Card").Size(960f, 1300f).At(0f, 120f).Image(Theme.Panel, SpriteId.RoundedRectangle);
+        card.Child("Title").Size(860f, 110f).At(0f, 540f).Label("Privacy", Theme.HeadingSize, Theme.Text);
+        card.Child("Terms").Size(840f, 700f).At(0f, 120f).Label(Terms, Theme.BodySize, Theme.Text, TextAlignment.TopLeft);
+        ThemedButton.Add(card, "UrlButton", "Read the privacy policy", Theme.AccentDark, view.OnBtnUrlClick, 700f).At(0f, -320f);
+        ThemedButton.Add(card, "NoButton", "Decline", Theme.Danger, view.OnBtnNoClick).At(-230f, -500f);
+        ThemedButton.Add(card, "OKButton", "Accept", Theme.Accent, view.OnBtnOKClick).At(230f, -500f);
+        popup.Active(false);
+        return view;
+    }
+
+    private static LoadingView BuildLoadingView(UiNode canvas)
+    {
+        var screen = canvas.Child("LoadingView").Stretch().Image(Theme.Background);
+        var view = screen.GameObject.AddComponent<LoadingView>();
+        screen.Child("Title").Size(900f, 140f).At(0f, 260f).Label("Turnwise", Theme.TitleSize, Theme.Text);
+        var track = screen.Child("ProgressTrack").Size(800f, 40f).At(0f, -120f).Image(Theme.Track);
+        var bar = track.Child("Progress").Stretch().Image(Theme.Accent).Get<Image>();
+        bar.FillMethod = ImageFillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        view.m_LoadingProgress = bar;
+        view.m_TextInfo = screen.Child("Text").Size(900f, 90f).At(0f, -220f)
+            .Label("加载中......0.0%", Theme.BodySize, Theme.TextDim).Get<Label>();
+        return view;
+    }
+}

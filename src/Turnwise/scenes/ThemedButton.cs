@@ -1,0 +1,16 @@
+using Plinth.Rendering;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>The game's one kind of button: a rounded plate in a theme colour with a centred caption.</summary>
+public static class ThemedButton
+{
+    public static UiNode Add(UiNode parent, string name, string caption, Color color, Action onClick,
+        float width = Theme.ButtonWidth, float height = Theme.ButtonHeight)
+    {
+        var button = parent.Child(name).Size(width, height).Image(color, Theme.ButtonSprite).Button(onClick);
+        button.Child("Caption").Stretch().Label(caption, Theme.BodySize, Theme.Text);
+        return button;
+    }
+}
