@@ -1,0 +1,74 @@
+using RectangleF = System.Drawing.RectangleF;
+using System.Numerics;
+using Plinth.Rendering;
+using Plinth.Tests.UI;
+using Plinth.UI;
+
+namespace Plinth.Tests.Rendering;
+
+public class LabelDrawTests
+{
+    [Theory]
+    [InlineData(1080f, 1920f, 490f, 720f, 300f, 80f, 40f)]
+    [InlineData(540f, 1080f, 245f, 420f, 150f, 40f, 20f)]
+    [InlineData(2160f, 3840f, 980f, 1440f, 600f, 160f, 80f)]
+    public void A_label_is_drawn_as_text_in_its_box_in_screen_pixels(
+        float screenWidth, float screenHeight, float left, float top, float width, float height, float fontSize)
+    {
+        var ui = new UiFixture();
+        ui.Canvas.Child("time").Size(300f, 80f).At(100f, 200f).Label("12.5", 40f, Color.White, TextAlignment.Left);
+        ui.Host.Engine.Screen.Size = new Vector2(screenWidth, screenHeight);
+
+        ui.Host.RunFrame();
+
+        var text = Assert.Single(ui.Host.Engine.DrawList.Commands, c => c.Kind == DrawCommandKind.Text);
+        AssertClose(new RectangleF(left, top, width, height), text.TextBox);
+        Assert.Equal(fontSize, text.FontSize, 0.01f);
+        Assert.Equal(TextAlignment.Left, text.Alignment);
+    }
+
+    [Fact]
+    public void The_text_command_carries_the_labels_spans()
+    {
+        var ui = new UiFixture();
+        var red = new Color(1f, 0f, 0f);
+        ui.Canvas.Child("result").Label("<color=red>Fail</color> 3s", 60f, Color.White);
+
+        ui.Host.RunFrame();
+
+        var text = Assert.Single(ui.Host.Engine.DrawList.Commands);
+        Assert.Equal([new TextSpan("Fail", red, false), new TextSpan(" 3s", Color.White, false)], text.Spans!);
+    }
+
+    [Fact]
+    public void A_tinted_label_is_drawn_in_its_colours_times_the_tint()
+    {
+        var ui = new UiFixture();
+        var label = ui.Canvas.Child("caption").Label("Home", 40f, new Color(1f, 0.5f, 1f)).Get<Label>();
+        label.Tint = new Color(0.5f, 1f, 0f);
+
+        ui.Host.RunFrame();
+
+        var text = Assert.Single(ui.Host.Engine.DrawList.Commands);
+        Assert.Equal([new TextSpan("Home", new Color(0.5f, 0.5f, 0f), false)], text.Spans!);
+    }
+
+    [Fact]
+    public void An_empty_label_draws_nothing()
+    {
+        var ui = new UiFixture();
+        ui.Canvas.Child("empty").Label("", 40f, Color.White);
+
+        ui.Host.RunFrame();
+
+        Assert.Empty(ui.Host.Engine.DrawList.Commands);
+    }
+
+    private static void AssertClose(RectangleF expected, RectangleF actual)
+    {
+        Assert.Equal(expected.X, actual.X, 0.01f);
+        Assert.Equal(expected.Y, actual.Y, 0.01f);
+        Assert.Equal(expected.Width, actual.Width, 0.01f);
+        Assert.Equal(expected.Height, actual.Height, 0.01f);
+    }
+}
