@@ -11,6 +11,12 @@ public static class EulerAngles
     public const float DegreesToRadians = MathF.PI / 180f;
     public const float RadiansToDegrees = 180f / MathF.PI;
 
+    /// <summary>
+    /// Below this cosine of x, y and z are read as one turn. Any higher and float noise in the
+    /// elements swamps y and z; any lower and dropping z misplaces the rotation: both stay near 0.001.
+    /// </summary>
+    private const float StraightUpCosine = 5e-4f;
+
     public static Quaternion ToQuaternion(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(degrees.Y * DegreesToRadians, degrees.X * DegreesToRadians, degrees.Z * DegreesToRadians);
 
@@ -20,10 +26,13 @@ public static class EulerAngles
         // Matrix4x4 works on row vectors, so element (row i, column j) of the column-vector
         // rotation is the matrix's M(j+1)(i+1).
         var m = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(rotation));
-        var sinX = Math.Clamp(-m.M32, -1f, 1f);
-        var x = MathF.Asin(sinX);
+        // The cosine comes from its own two elements rather than from the sine, which loses most of
+        // its precision next to a quarter turn.
+        var sinX = -m.M32;
+        var cosX = MathF.Sqrt(m.M31 * m.M31 + m.M33 * m.M33);
+        var x = MathF.Atan2(sinX, cosX);
         float y, z;
-        if (MathF.Abs(sinX) < 0.99999f)
+        if (cosX > StraightUpCosine)
         {
             y = MathF.Atan2(m.M31, m.M33);
             z = MathF.Atan2(m.M12, m.M22);
