@@ -1,0 +1,107 @@
+using System.Numerics;
+using Plinth.Core;
+using Plinth.Spatial;
+using Plinth.UI;
+using Plinth.UI.Events;
+using Turnwise;
+using Turnwise.Geometry;
+
+namespace LM;
+
+/// <summary>
+/// One filled triangle, optionally outlined, that takes touches only inside itself and hands its
+/// drags to the owner's callbacks. The owner moves the corners; the widget redraws every frame.
+/// </summary>
+public class TriangleUGUI : Graphic
+{
+    public bool m_CanDrag = true;
+    public Triangle2D m_TrignleA = new(new LMVector2(-100f, 0f), new LMVector2(100f, 0f), new LMVector2(0f, 100f));
+
+    /// <summary>A world position of the centre, kept by whoever orders triangles by depth; the widget never changes it.</summary>
+    public Vector3 m_WorldCenterPos;
+
+    public bool m_Show = true;
+    public bool m_DrawLine = true;
+
+    /// <summary>Alpha of the fill, in place of the colour's own.</summary>
+    public float m_Alpha = 1f;
+
+    /// <summary>Whether the triangle sits at its target place; the widget only carries the flag.</summary>
+    public bool m_InRightPos = true;
+
+    public LineRenderer? m_UILineRenderer;
+
+    protected Action<TriangleUGUI, PointerEventData>? _BeginDragAction;
+    protected Action<TriangleUGUI, PointerEventData>? _EndDragAction;
+    protected Action<TriangleUGUI, PointerEventData>? _DragAction;
+
+    public void Init(Action<TriangleUGUI, PointerEventData>? _BeginDragAction, Action<TriangleUGUI, PointerEventData>? _EndDragAction,
+        Action<TriangleUGUI, PointerEventData>? _DragAction)
+    {
+        this._BeginDragAction = _BeginDragAction;
+        this._EndDragAction = _EndDragAction;
+        this._DragAction = _DragAction;
+    }
+
+    public void OnBeingDrag(GameObject go, PointerEventData eventData) => Forward(_BeginDragAction, eventData);
+
+    public void OnDrag(GameObject go, PointerEventData eventData) => Forward(_DragAction, eventData);
+
+    public void OnEndDrag(GameObject go, PointerEventData eventData) => Forward(_EndDragAction, eventData);
+
+    // For a pointer-down event set up on the scene object.
+    public void OnTriangleDown() => Engine.Log.Info("trianble down..." + GameObject.Name);
+
+    /// <summary>Touches count only inside the triangle's reference corners, edges included.</summary>
+    public override bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)
+    {
+        ScreenPoints.TryGetLocalPoint(RectTransform, screenPoint, eventCamera, out var local);
+        return TriangleHitTest.IsPointInTriangle(new LMVector2(local.X, local.Y), m_TrignleA.m_P1, m_TrignleA.m_P2, m_TrignleA.m_P3);
+    }
+
+    protected override void OnStart()
+    {
+        m_UILineRenderer ??= GameObject.GetComponentInChildren<LineRenderer>();
+        var listener = EventTriggerListener.Get(GameObject)!;
+        listener.onBeingDrag = OnBeingDrag;
+        listener.onDrag = OnDrag;
+        listener.onEndDrag = OnEndDrag;
+    }
+
+    protected override void OnFrame()
+    {
+        SetVerticesDirty();
+        _UpdateDrawLine();
+    }
+
+    protected override void OnPopulateMesh(MeshBuilder mesh)
+    {
+        mesh.Clear();
+        if (!m_Show)
+            return;
+        m_TrignleA.Draw(mesh, Color.WithAlpha(m_Alpha));
+        for (var k = 0; k <= mesh.VertexCount - 3; k += 3)
+            mesh.AddTriangle(k, k + 1, k + 2);
+    }
+
+    /// <summary>Outlines the reference corners, closing the loop, or hides the outline.</summary>
+    private void _UpdateDrawLine()
+    {
+        if (m_UILineRenderer is null)
+            return;
+        if (!m_DrawLine)
+        {
+            LC_Helper.SetActive(m_UILineRenderer, false);
+            return;
+        }
+        LC_Helper.SetActive(m_UILineRenderer, true);
+        var first = m_TrignleA.m_P1.EngineVector;
+        m_UILineRenderer.Points = [first, m_TrignleA.m_P2.EngineVector, m_TrignleA.m_P3.EngineVector, first];
+    }
+
+    private void Forward(Action<TriangleUGUI, PointerEventData>? action, PointerEventData eventData)
+    {
+        if (m_CanDrag)
+            action?.Invoke(this, eventData);
+    }
+}
