@@ -28,7 +28,7 @@ public sealed class Canvas : Component
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
-    /// <summary>Canvas units per screen pixel's worth of world (screen pixels for overlay, world units through a camera).</summary>
+    /// <summary>World units per canvas unit: screen pixels for an overlay canvas, scene units for a camera canvas.</summary>
     public float ScaleFactor => Transform.LocalScale.X;
 
     /// <summary>Puts the canvas where the current screen and camera want it.</summary>

@@ -29,6 +29,20 @@ public class LetterboxTests
         Assert.Equal(bottom, drawn.Bottom, 0.01f);
     }
 
+    [Theory]
+    [InlineData(1080f, 1920f, 1f)]
+    [InlineData(540f, 1080f, 0.5f)]
+    [InlineData(1920f, 1080f, 0.5625f)]
+    public void The_scale_factor_is_screen_pixels_per_canvas_unit(float screenWidth, float screenHeight, float scale)
+    {
+        var ui = new UiFixture();
+        ui.Host.Engine.Screen.Size = new Vector2(screenWidth, screenHeight);
+
+        ui.Host.RunFrame();
+
+        Assert.Equal(scale, ui.Canvas.Get<Canvas>().ScaleFactor, 0.0001f);
+    }
+
     [Fact]
     public void On_a_half_size_screen_the_pointer_finds_a_control_where_it_is_drawn_and_the_bars_take_nothing()
     {
