@@ -13,12 +13,13 @@ internal sealed class LevelScreenDriver(HeadlessHost host)
     /// <summary>The first object of that name, depth first; "Parent/Child" narrows the search to below Parent.</summary>
     public GameObject Find(string path)
     {
-        IEnumerable<Transform> scope = Host.Engine.Scenes.Current.Roots.Select(r => r.Transform);
+        // The current scene first, then the objects that survive scene changes (the loader, the ads).
+        IEnumerable<Transform> scope = Host.Engine.Scenes.Loaded.SelectMany(scene => scene.Roots).Select(r => r.Transform);
         Transform? found = null;
         foreach (var name in path.Split('/'))
         {
             found = scope.Select(t => FindBelow(t, name)).FirstOrDefault(t => t is not null)
-                ?? throw new InvalidOperationException($"No object '{path}' in the scene.");
+                ?? throw new InvalidOperationException($"No object '{path}' in the loaded scenes.");
             scope = [found];
         }
         return found!.GameObject;

@@ -1,0 +1,105 @@
+using Plinth.Core;
+
+namespace Turnwise.Tests.shell;
+
+[Collection("GameStatics")]
+public sealed class StartupTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void Without_consent_the_popup_waits_and_nothing_loads(int? stored)
+    {
+        var shell = Shell.Start(consented: false);
+        if (stored is { } value)
+            shell.Host.Engine.Preferences.SetInt(UT_MapLoader.PrivacyAcceptKey, value);
+
+        shell.Host.RunSeconds(5f);
+
+        Assert.True(shell.IsShown("PrivacyView"));
+        Assert.False(shell.IsShown("LoadingView"));
+        Assert.Equal(StartupScene.Name, shell.CurrentScene());
+        Assert.DoesNotContain(shell.Host.LogLines, line => line.StartsWith("Load Scene==>", StringComparison.Ordinal));
+        Assert.DoesNotContain("ads init...", shell.Host.LogLines);
+        Assert.False(shell.Host.Engine.Ads.IsInitialized);
+    }
+
+    [Fact]
+    public void With_consent_stored_home_loads_without_the_popup()
+    {
+        var shell = Shell.Start(consented: true);
+        var popupSeen = false;
+
+        Assert.True(shell.Host.RunUntil(() =>
+        {
+            popupSeen |= shell.IsShown("PrivacyView");
+            return shell.CurrentScene() == HomeScene.Name;
+        }));
+
+        Assert.False(popupSeen);
+        Assert.Contains("Load Scene==>home", shell.Host.LogLines);
+        Assert.True(shell.Host.RunUntil(() => shell.Host.Engine.Ads.IsInitialized));
+    }
+
+    [Fact]
+    public void Accepting_stores_the_consent_starts_the_ads_and_loads_home()
+    {
+        var shell = Shell.Start(consented: false);
+        shell.Host.RunFrame();
+
+        shell.Click("OKButton");
+
+        Assert.Equal(1, shell.Host.Engine.Preferences.GetInt(UT_MapLoader.PrivacyAcceptKey));
+        Assert.False(shell.IsShown("PrivacyView"));
+        Assert.True(shell.IsShown("LoadingView"));
+        Assert.Contains("ads init...", shell.Host.LogLines);
+        Assert.True(shell.Host.RunUntil(() => shell.CurrentScene() == HomeScene.Name));
+        Assert.True(shell.Host.Engine.Ads.IsInitialized);
+    }
+
+    [Fact]
+    public void Declining_quits_and_stores_nothing()
+    {
+        var shell = Shell.Start(consented: false);
+        shell.Host.RunFrame();
+
+        shell.Click("NoButton");
+        shell.Host.RunSeconds(3f);
+
+        Assert.True(shell.Host.Engine.Application.QuitRequested);
+        Assert.False(shell.Host.Engine.Preferences.HasKey(UT_MapLoader.PrivacyAcceptKey));
+        Assert.Equal(StartupScene.Name, shell.CurrentScene());
+        Assert.False(shell.Host.Engine.Ads.IsInitialized);
+    }
+
+    [Fact]
+    public void The_policy_link_opens_the_page_each_time_and_keeps_the_popup()
+    {
+        var shell = Shell.Start(consented: false);
+        shell.Host.RunFrame();
+
+        for (var i = 0; i < 3; i++)
+            shell.Click("UrlButton");
+        shell.Host.RunSeconds(2f);
+
+        Assert.Equal(3, shell.Host.StartedProcesses.Count);
+        Assert.All(shell.Host.StartedProcesses, process => Assert.Contains(Config.m_PrivateUrl, process.ArgumentList.Append(process.FileName)));
+        Assert.True(shell.IsShown("PrivacyView"));
+        Assert.Equal(StartupScene.Name, shell.CurrentScene());
+        Assert.False(shell.Host.Engine.Preferences.HasKey(UT_MapLoader.PrivacyAcceptKey));
+    }
+
+    [Fact]
+    public void The_loader_and_the_ad_manager_survive_the_change_to_home()
+    {
+        var shell = Shell.AtHome();
+
+        var persistent = shell.Host.Engine.Scenes.Persistent.Roots.Select(root => root.Name);
+        Assert.Contains("MapLoader", persistent);
+        Assert.Contains("AdsManager", persistent);
+        Assert.Same(UT_MapLoader.Instance, shell.Get<UT_MapLoader>("MapLoader"));
+        Assert.Same(AdsManager.Instance, shell.Get<AdsManager>("AdsManager"));
+    }
+}
