@@ -64,7 +64,9 @@ public sealed class RectTransform : Transform
         AnchorMin = Vector2.Zero;
         AnchorMax = Vector2.One;
         SizeDelta = new Vector2(-2f * margin);
-        AnchoredPosition = Vector2.Zero;
+        // The pivot sits at the same fraction of the inset rectangle as of the parent's, which is
+        // off the parent's point by the margin wherever the pivot is not in the middle.
+        AnchoredPosition = new Vector2(margin) * (Vector2.One - 2f * Pivot);
     }
 
     private Vector2 ParentSize => Parent is RectTransform parent ? parent.Size : Vector2.Zero;
