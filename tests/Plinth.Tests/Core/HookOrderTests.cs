@@ -124,6 +124,25 @@ public class HookOrderTests
     }
 
     [Fact]
+    public void Moving_an_object_from_an_inactive_parent_to_an_active_one_creates_it()
+    {
+        GameObject? shown = null, child = null;
+        _host.Build(scene =>
+        {
+            var hidden = scene.CreateObject("hidden");
+            hidden.SetActive(false);
+            shown = scene.CreateObject("shown");
+            child = scene.CreateObject("child", hidden.Transform);
+            Probe.AddTo(child, _journal, "child");
+        });
+        Assert.Empty(_journal.Entries);
+
+        child!.Transform.SetParent(shown!.Transform);
+
+        Assert.Equal(["child.created"], _journal.Entries);
+    }
+
+    [Fact]
     public void A_disabled_component_gets_no_start_or_frame_hooks_until_it_is_enabled()
     {
         Probe? probe = null;

@@ -109,6 +109,28 @@ public class TemplateCopyTests
     }
 
     [Fact]
+    public void A_copy_made_while_a_scene_is_built_is_created_with_the_rest_of_the_scene()
+    {
+        var journal = new HookJournal();
+        Probe.AddTo(_template, journal, "probe");
+        _template.SurviveSceneChanges();
+        journal.Clear();
+        Probe? copied = null;
+        Engine.Scenes.Register("copies", scene =>
+        {
+            copied = Engine.Instantiate(_template).GetComponent<Probe>();
+            copied!.Setting = 3;
+            Assert.Empty(journal.Entries);
+        });
+
+        _host.Load("copies");
+
+        Assert.Equal(["probe.created"], journal.Entries);
+        Assert.Equal(3, copied!.SettingSeenWhenCreated);
+        Assert.Equal("copies", copied.GameObject.Scene.Name);
+    }
+
+    [Fact]
     public void Instantiate_of_a_component_returns_the_matching_component_of_the_copy()
     {
         var marker = _template.GetComponent<Marker>()!;
