@@ -25,10 +25,11 @@ public sealed class Engine
     public Engine(EngineOptions options)
     {
         Random = options.Random ?? new SeededRandom();
-        var dataDirectory = options.DataDirectory ?? Directory.CreateTempSubdirectory("turnwise-").FullName;
+        // Made on first write only, so the many short-lived engines of tests leave nothing behind.
+        var dataDirectory = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "turnwise-" + Guid.NewGuid().ToString("N"));
         var urlOpener = options.ProcessStarter is null ? null : new UrlOpener(Log, options.ProcessStarter, UrlOpener.CurrentPlatform());
         Application = new ApplicationServices(dataDirectory, options.Version, Log, urlOpener);
-        Preferences = new PreferenceStore(Application.PersistentDataPath, Log);
+        Preferences = new PreferenceStore(dataDirectory, Log);
         Objects = new ObjectRegistry(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);

@@ -39,14 +39,16 @@ public sealed class RoutineRunner(Engine engine)
         for (var i = 0; i < count && i < _running.Count; i++)
         {
             var routine = _running[i];
-            if (routine.IsFinished || routine.OwnerIsGone)
+            if (routine.OwnerIsGone)
+                routine.Stop();
+            if (routine.IsFinished)
                 continue;
             if ((routine.WaitingFor is Wait.EndOfFrameWait) != atEndOfFrame)
                 continue;
             if (IsReady(routine))
                 Advance(routine);
         }
-        _running.RemoveAll(r => r.IsFinished || r.OwnerIsGone);
+        _running.RemoveAll(r => r.IsFinished);
     }
 
     private bool IsReady(Routine routine)

@@ -230,6 +230,34 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_dropped_with_its_owner_counts_as_finished_for_those_waiting_on_it()
+    {
+        var watcher = Probe.AddTo(Engine.Scenes.Current.CreateObject("watcher"), _journal, "watcher");
+        var dropped = _owner.StartRoutine(Forever());
+        var waiterWentOn = false;
+        watcher.StartRoutine(WaitFor());
+        _host.RunFrame();
+
+        Engine.DestroyImmediate(_owner.GameObject);
+        _host.RunFrames(2);
+
+        Assert.True(dropped.IsFinished);
+        Assert.True(waiterWentOn);
+
+        IEnumerator WaitFor()
+        {
+            yield return dropped;
+            waiterWentOn = true;
+        }
+
+        static IEnumerator Forever()
+        {
+            while (true)
+                yield return null;
+        }
+    }
+
+    [Fact]
     public void An_exception_in_a_routine_is_logged_and_ends_only_that_routine()
     {
         var healthyResumptions = 0;
