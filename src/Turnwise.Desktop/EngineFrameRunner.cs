@@ -9,7 +9,7 @@ using Vector2 = System.Numerics.Vector2;
 namespace Turnwise.Desktop;
 
 /// <summary>Runs the engine in the desktop window: the window's size becomes the engine's screen.</summary>
-internal sealed class EngineFrameRunner(Engine engine, ApplicationServices application) : IFrameRunner
+internal sealed class EngineFrameRunner(Engine engine) : IFrameRunner
 {
     internal static readonly Color Bars = new(0.03f, 0.03f, 0.04f);
     private static readonly Color NoCameraBackground = new(0.1f, 0.1f, 0.12f);
@@ -18,7 +18,7 @@ internal sealed class EngineFrameRunner(Engine engine, ApplicationServices appli
 
     public FrameBackdrop Backdrop => new(Bars, CanvasArea(engine.Screen.Size), engine.MainCamera?.BackgroundColor ?? NoCameraBackground);
 
-    public bool QuitRequested => application.QuitRequested;
+    public bool QuitRequested => engine.Application.QuitRequested;
 
     public Log Log => engine.Log;
 

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Plinth.MonoGame.Input;
 
 /// <summary>
-/// Turns the stream of pointer events into one state per frame. A press and release that both
-/// happen between two frames would cancel out, so each frame reports at most one change of the
-/// button and keeps later changes for the following frames.
+/// Turns the stream of pointer events into one state per frame. Several changes of the button
+/// between two frames would cancel out, so each frame reports at most one change, where it
+/// happened, and keeps later changes for the following frames. Before a release the pointer is
+/// shown held where it was let go, so a drag ends exactly there whatever the frame rate.
 /// </summary>
 internal sealed class PointerTracker
 {
@@ -15,6 +16,7 @@ internal sealed class PointerTracker
     private readonly Queue<(bool Held, Vector2 Position)> _pendingChanges = new();
     private Vector2 _position;
     private bool _held;
+    private Vector2 _reportedPosition;
     private bool _reportedHeld;
 
     public void Moved(Vector2 position) => _position = position;
@@ -33,15 +35,25 @@ internal sealed class PointerTracker
     /// <summary>The pointer as this frame sees it.</summary>
     public (Vector2 Position, bool Held) TakeFrame()
     {
-        while (_pendingChanges.TryDequeue(out var change))
+        while (_pendingChanges.TryPeek(out var change))
         {
             if (change.Held == _reportedHeld)
+            {
+                _pendingChanges.Dequeue();
                 continue;
-            _reportedHeld = change.Held;
-            // Later changes are still to come: this frame shows the pointer where this one happened.
-            return (_pendingChanges.Count > 0 ? change.Position : _position, change.Held);
+            }
+            if (!change.Held && change.Position != _reportedPosition)
+                return Report(change.Position, held: true);
+            _pendingChanges.Dequeue();
+            return Report(change.Position, change.Held);
         }
-        _reportedHeld = _held;
-        return (_position, _held);
+        return Report(_position, _held);
+    }
+
+    private (Vector2 Position, bool Held) Report(Vector2 position, bool held)
+    {
+        _reportedPosition = position;
+        _reportedHeld = held;
+        return (position, held);
     }
 }

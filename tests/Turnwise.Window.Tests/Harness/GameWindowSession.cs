@@ -42,6 +42,9 @@ internal sealed class GameWindowSession : IDisposable
 
     public void Click(Vector2 canvasPoint) => _input.Click(_window, Placement.ToWindow(canvasPoint));
 
+    public void Drag(Vector2 fromCanvasPoint, Vector2 toCanvasPoint, int steps = 8) =>
+        _input.Drag(_window, Placement.ToWindow(fromCanvasPoint), Placement.ToWindow(toCanvasPoint), steps);
+
     public void PressKey(string key) => _input.PressKey(_window, key);
 
     public void Resize(int width, int height) => _input.Resize(_window, width, height);

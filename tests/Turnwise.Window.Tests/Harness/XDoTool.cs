@@ -24,6 +24,19 @@ internal sealed class XDoTool(string display)
     public void Click(string window, (int X, int Y) point) =>
         Run("mousemove", "--window", window, Number(point.X), Number(point.Y), "click", "1");
 
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in steps, releases there.</summary>
+    public void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps)
+    {
+        Run("mousemove", "--window", window, Number(from.X), Number(from.Y), "mousedown", "1");
+        for (var step = 1; step <= steps; step++)
+        {
+            var x = from.X + (to.X - from.X) * step / steps;
+            var y = from.Y + (to.Y - from.Y) * step / steps;
+            Run("mousemove", "--window", window, Number(x), Number(y));
+        }
+        Run("mouseup", "1");
+    }
+
     /// <summary>Gives the window the keyboard and types one key, named as X names it ("F12", "Escape").</summary>
     public void PressKey(string window, string key) =>
         Run("windowfocus", "--sync", window, "key", key);

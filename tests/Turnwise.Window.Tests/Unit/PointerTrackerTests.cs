@@ -9,16 +9,28 @@ public class PointerTrackerTests
     private static readonly Vector2 B = new(30f, 40f);
     private static readonly Vector2 C = new(50f, 60f);
 
+    private static List<(Vector2 Position, bool Held)> Frames(PointerTracker pointer, int count) =>
+        Enumerable.Range(0, count).Select(_ => pointer.TakeFrame()).ToList();
+
     [Fact]
     public void A_click_shorter_than_a_frame_is_seen_as_a_press_then_a_release()
     {
         var pointer = new PointerTracker();
         pointer.ButtonChanged(true, A);
-        pointer.ButtonChanged(false, B);
+        pointer.ButtonChanged(false, A);
 
-        Assert.Equal((A, true), pointer.TakeFrame());
-        Assert.Equal((B, false), pointer.TakeFrame());
-        Assert.Equal((B, false), pointer.TakeFrame());
+        Assert.Equal([(A, true), (A, false), (A, false)], Frames(pointer, 3));
+    }
+
+    [Fact]
+    public void A_drag_shorter_than_a_frame_presses_where_it_began_and_is_held_where_it_ended_before_the_release()
+    {
+        var pointer = new PointerTracker();
+        pointer.ButtonChanged(true, A);
+        pointer.Moved(B);
+        pointer.ButtonChanged(false, C);
+
+        Assert.Equal([(A, true), (C, true), (C, false)], Frames(pointer, 3));
     }
 
     [Fact]
@@ -30,18 +42,17 @@ public class PointerTrackerTests
         pointer.ButtonChanged(false, A);
         pointer.ButtonChanged(true, B);
 
-        Assert.Equal((A, false), pointer.TakeFrame());
-        Assert.Equal((B, true), pointer.TakeFrame());
+        Assert.Equal([(A, false), (B, true)], Frames(pointer, 2));
     }
 
     [Fact]
-    public void A_frame_with_no_more_changes_to_come_shows_the_latest_position()
+    public void Without_changes_a_frame_shows_where_the_pointer_is_now()
     {
         var pointer = new PointerTracker();
         pointer.ButtonChanged(true, A);
         pointer.Moved(C);
 
-        Assert.Equal((C, true), pointer.TakeFrame());
+        Assert.Equal([(A, true), (C, true)], Frames(pointer, 2));
         pointer.Moved(B);
         Assert.Equal((B, true), pointer.TakeFrame());
     }
@@ -56,9 +67,9 @@ public class PointerTrackerTests
             pointer.ButtonChanged(false, A);
         }
 
-        var frames = Enumerable.Range(0, 40).Select(_ => pointer.TakeFrame().Held).ToList();
+        var held = Frames(pointer, 40).Select(frame => frame.Held).ToList();
 
-        Assert.Contains(true, frames);
-        Assert.All(frames.Skip(16), held => Assert.False(held));
+        Assert.Contains(true, held);
+        Assert.All(held.Skip(16), frame => Assert.False(frame));
     }
 }
