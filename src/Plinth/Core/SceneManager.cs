@@ -94,9 +94,11 @@ public sealed class SceneManager
 
     private void Replace(string sceneName, Action<Scene> build)
     {
-        foreach (var root in Current.Roots.ToArray())
-            _engine.Objects.DestroyNow(root);
+        // The new scene is current before the old one goes, so anything a destroyed hook makes lands in it.
+        var previous = Current;
         Current = new Scene(_engine, sceneName);
+        foreach (var root in previous.Roots.ToArray())
+            _engine.Objects.DestroyNow(root);
         _engine.Objects.HoldCreation();
         try
         {
