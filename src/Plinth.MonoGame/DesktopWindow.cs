@@ -21,6 +21,10 @@ internal sealed class DesktopWindow : Game
     /// <summary>Logged once the window shows its first frame; scripts driving the window wait for it.</summary>
     public const string FirstFrameMessage = "Window showing its first frame at";
 
+    public const string PausedMessage = "Window lost the focus: the game waits";
+
+    public const string ResumedMessage = "Window has the focus: the game goes on";
+
     private readonly WindowOptions _options;
     private readonly IFrameRunner _runner;
     private readonly GraphicsDeviceManager _graphics;
@@ -53,8 +57,8 @@ internal sealed class DesktopWindow : Game
         Window.ClientSizeChanged += (_, _) => _resizePending = true;
         Window.KeyDown += (_, key) => _keys.KeyDown(key.Key);
         Window.KeyUp += (_, key) => _keys.KeyUp(key.Key);
-        Activated += (_, _) => _timer.Restart();
-        Deactivated += (_, _) => _keys.ForgetHeldKeys();
+        Activated += (_, _) => Resume();
+        Deactivated += (_, _) => Pause();
     }
 
     /// <summary>True once the back buffer exists, so a failure after this point is not the device's.</summary>
@@ -100,6 +104,19 @@ internal sealed class DesktopWindow : Game
         if (_runner.QuitRequested)
             Exit();
         base.Draw(gameTime);
+    }
+
+    // Like a phone game sent to the background: nothing moves and no time passes until the focus returns.
+    private void Pause()
+    {
+        _keys.ForgetHeldKeys();
+        _runner.Log.Info(PausedMessage);
+    }
+
+    private void Resume()
+    {
+        _timer.Restart();
+        _runner.Log.Info(ResumedMessage);
     }
 
     private InputSnapshot RunFrame()

@@ -1,7 +1,4 @@
 namespace Turnwise.Desktop;
 
-/// <summary>The command line read: options to run with, or errors, or a request already answered (help, version).</summary>
-internal sealed record CommandLineOutcome(DesktopOptions? Options, IReadOnlyList<string> Errors)
-{
-    public bool Answered => Options is null && Errors.Count == 0;
-}
+/// <summary>The command line read: options to run with, or errors; neither when a request (help, version) was answered at once.</summary>
+internal sealed record CommandLineOutcome(DesktopOptions? Options, IReadOnlyList<string> Errors);

@@ -25,7 +25,7 @@ internal sealed class GameWindowSession : IDisposable
         Eventually.Holds(() => LogText().Contains(DesktopWindow.FirstFrameMessage, StringComparison.Ordinal) || _game.HasExited,
             () => $"the game showed no frame\n{_game.Snapshot()}");
         Assert.False(_game.HasExited, $"the game ended early\n{_game.Snapshot()}");
-        _window = _input.FindWindow(Title);
+        _window = _input.FindWindow(_game.ProcessId, Title);
     }
 
     public static GameWindowSession Start(VirtualDisplay display, int width, int height, params string[] arguments)
@@ -46,6 +46,8 @@ internal sealed class GameWindowSession : IDisposable
         _input.Drag(_window, Placement.ToWindow(fromCanvasPoint), Placement.ToWindow(toCanvasPoint), steps);
 
     public void PressKey(string key) => _input.PressKey(_window, key);
+
+    public void Focus() => _input.Focus(_window);
 
     public void Resize(int width, int height) => _input.Resize(_window, width, height);
 

@@ -51,6 +51,8 @@ internal sealed class ProgramRun : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    public int ProcessId => _process.Id;
+
     public ProcessResult WaitForExit()
     {
         if (!_process.WaitForExit(ExitLimit))

@@ -13,12 +13,15 @@ internal sealed class XDoTool(string display)
     public static void EnsureInstalled() =>
         Assert.True(ExecutablePath is not null, "xdotool is not installed (Debian package xdotool); the pointer tests need it");
 
-    /// <summary>The id of the visible window whose title is exactly <paramref name="title"/>.</summary>
-    public string FindWindow(string title)
+    /// <summary>The id of the visible window of process <paramref name="processId"/> whose title is exactly <paramref name="title"/>.</summary>
+    public string FindWindow(int processId, string title)
     {
-        var found = Run("search", "--sync", "--onlyvisible", "--name", $"^{title}$");
+        var found = Run("search", "--sync", "--all", "--onlyvisible", "--pid", Number(processId), "--name", $"^{title}$");
         return found.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Last();
     }
+
+    /// <summary>Gives the window the keyboard focus, as a player clicking another window away and back would.</summary>
+    public void Focus(string window) => Run("windowfocus", "--sync", window);
 
     /// <summary>Clicks the left button at a point of the window, as fast as xdotool can press and release.</summary>
     public void Click(string window, (int X, int Y) point) =>

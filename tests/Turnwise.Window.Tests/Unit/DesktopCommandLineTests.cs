@@ -53,7 +53,7 @@ public class DesktopCommandLineTests
 
         var outcome = new DesktopCommandLine().Parse(["--help"], output);
 
-        Assert.True(outcome.Answered);
+        Assert.Equal((null, 0), (outcome.Options, outcome.Errors.Count));
         foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--window", "--screenshot", "--after-frames" })
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
     }

@@ -1,3 +1,4 @@
+using Plinth.MonoGame;
 using Turnwise.Desktop;
 using Turnwise.Window.Tests.Harness;
 
@@ -54,5 +55,21 @@ public sealed class RealInputTests(VirtualDisplay display)
         Assert.Equal((800, 600), (picture.Width, picture.Height));
         Assert.True(picture.At(placement.InBar()!.Value).IsNear(Rgb.From(EngineFrameRunner.Bars)), "no bar beside the canvas");
         Assert.True(picture.At(placement.ToWindow(TestPatternScene.DiscCentre)).IsNear(Rgb.From(TestPatternScene.DiscColor)), "the disc is not where the fitted canvas puts it");
+    }
+
+    [DisplayFact]
+    public void The_game_waits_while_another_window_has_the_focus_and_goes_on_when_it_returns()
+    {
+        using var game = GameWindowSession.Start(display, 360, 640, "--scene", TestPatternScene.Name);
+        using var other = GameWindowSession.Start(display, 360, 640, "--scene", TestPatternScene.Name);
+        game.Focus();
+        game.WaitForLogLine(DesktopWindow.ResumedMessage);
+
+        other.Focus();
+        game.WaitForLogLine(DesktopWindow.PausedMessage);
+        game.Focus();
+
+        Eventually.Holds(() => game.LogText().LastIndexOf(DesktopWindow.ResumedMessage, StringComparison.Ordinal) > game.LogText().IndexOf(DesktopWindow.PausedMessage, StringComparison.Ordinal),
+            () => $"the game did not go on after the focus came back\n{game.LogText()}");
     }
 }
