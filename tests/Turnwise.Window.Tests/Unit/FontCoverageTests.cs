@@ -1,5 +1,6 @@
 using System.Text;
 using Plinth.MonoGame.Text;
+using Turnwise.Window.Tests.Harness;
 
 namespace Turnwise.Window.Tests.Unit;
 
@@ -23,6 +24,24 @@ public class FontCoverageTests
     public void The_bundled_fonts_draw_every_character_of_the_game_s_texts(string text)
     {
         Assert.Empty(FontCoverage.MissingFromBundledFonts([text]));
+    }
+
+    [Fact]
+    public void The_bundled_fonts_draw_every_string_literal_of_the_game()
+    {
+        var literals = GameTextLiterals.InGameSources();
+
+        Assert.NotEmpty(literals);
+        Assert.Empty(FontCoverage.MissingFromBundledFonts(literals));
+    }
+
+    [Theory]
+    [InlineData("Log(\"加载中\"); var s = \"a\\\"b\";", new[] { "加载中", "a\\\"b" })]
+    [InlineData("Text = \"\\u70b9(240,0)\";", new[] { "点(240,0)" })]
+    [InlineData("var none = 1;", new string[0])]
+    public void Finds_the_string_literals_of_a_source_file(string source, string[] expected)
+    {
+        Assert.Equal(expected, GameTextLiterals.Literals(source));
     }
 
     [Fact]
