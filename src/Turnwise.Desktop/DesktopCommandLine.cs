@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Plinth.Ads;
 using Plinth.MonoGame;
 
 namespace Turnwise.Desktop;
@@ -14,7 +15,7 @@ internal sealed class DesktopCommandLine
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed the random numbers, so that runs repeat", HelpName = "N" };
     private readonly Option<WindowSize> _window = new("--window")
     {
-        Description = $"Window size in pixels (default {WindowSize.Portrait})",
+        Description = "Window size in pixels",
         HelpName = "WxH",
         DefaultValueFactory = _ => WindowSize.Portrait,
         CustomParser = ParseWindowSize,
@@ -25,12 +26,31 @@ internal sealed class DesktopCommandLine
         Description = $"Take the screenshot after N frames (default {DefaultScreenshotFrames})",
         HelpName = "N",
     };
+    private readonly Option<string?> _ads = new("--ads")
+    {
+        Description = $"How the stand-in ad service answers: {string.Join(", ", AdServiceBehaviourChoice.Names)} "
+            + $"(default fills; without this option the environment variable {AdServiceBehaviourChoice.EnvironmentVariable} is read)",
+        HelpName = "NAME",
+    };
+    private readonly Option<string?> _adGameId = new("--ad-game-id") { Description = "The game's identifier at the ad service, in digits", HelpName = "ID" };
+    private readonly Option<bool> _diagnostics = new("--diagnostics") { Description = "Show the on-screen log and write it to outLog.txt in the data directory" };
     private readonly RootCommand _root = new("Turnwise: a puzzle game that trains spatial reasoning.");
 
     public DesktopCommandLine()
     {
-        foreach (var option in new Option[] { _scene, _dataDirectory, _seed, _window, _screenshot, _afterFrames })
+        foreach (var option in new Option[] { _scene, _dataDirectory, _seed, _window, _screenshot, _afterFrames, _ads, _adGameId, _diagnostics })
             _root.Options.Add(option);
+        _ads.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string?>();
+            if (!AdServiceBehaviourChoice.TryParse(name, out _))
+                result.AddError($"--ads expects one of {string.Join(", ", AdServiceBehaviourChoice.Names)}; got '{name}'");
+        });
+        _adGameId.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is not { Length: > 0 } id || !id.All(char.IsAsciiDigit))
+                result.AddError("--ad-game-id expects the identifier's digits");
+        });
         _afterFrames.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<int?>() is < 1)
@@ -66,7 +86,12 @@ internal sealed class DesktopCommandLine
         var screenshot = screenshotFile is null
             ? null
             : new ScreenshotRequest(Path.GetFullPath(screenshotFile), result.GetValue(_afterFrames) ?? DefaultScreenshotFrames);
-        return new DesktopOptions(result.GetValue(_scene), result.GetValue(_dataDirectory), result.GetValue(_seed), result.GetValue(_window), screenshot);
+        return new DesktopOptions(result.GetValue(_scene), result.GetValue(_dataDirectory), result.GetValue(_seed), result.GetValue(_window), screenshot)
+        {
+            Ads = result.GetValue(_ads),
+            AdGameId = result.GetValue(_adGameId),
+            Diagnostics = result.GetValue(_diagnostics),
+        };
     }
 
     private static WindowSize ParseWindowSize(ArgumentResult result)

@@ -1,3 +1,4 @@
+using Plinth.Ads;
 using Plinth.Core;
 using Plinth.MonoGame;
 
@@ -18,6 +19,8 @@ internal static class DesktopGame
             Version = VersionText.Of(typeof(DesktopGame).Assembly),
             ProcessStarter = new SystemProcessStarter(),
         });
+        if (!ApplyGameSettings(engine, options))
+            return ExitCodes.BadCommandLine;
         GameScenes.RegisterAll(engine.Scenes);
         engine.Scenes.Register(TestPatternScene.Name, TestPatternScene.Build);
 
@@ -44,5 +47,22 @@ internal static class DesktopGame
             Console.Error.WriteLine($"turnwise: {exception.Message}");
             return ExitCodes.NoDisplay;
         }
+    }
+
+    /// <summary>Points the game at this engine and hands it the settings chosen on the command line or in the environment.</summary>
+    private static bool ApplyGameSettings(Engine engine, DesktopOptions options)
+    {
+        var ads = AdServiceBehaviourChoice.Resolve(options.Ads, Environment.GetEnvironmentVariable, out var error);
+        if (ads is null)
+        {
+            Console.Error.WriteLine($"turnwise: {error}");
+            return false;
+        }
+        GameContext.Engine = engine;
+        engine.Ads.Behaviour = ads.Value;
+        GameSettings.Diagnostics = options.Diagnostics;
+        if (options.AdGameId is { } gameId)
+            GameSettings.AdGameId = gameId;
+        return true;
     }
 }

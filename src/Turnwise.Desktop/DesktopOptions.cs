@@ -6,4 +6,14 @@ namespace Turnwise.Desktop;
 /// <param name="Scene">The scene to start with; null starts the game from its beginning.</param>
 /// <param name="DataDirectory">Overrides where saved progress, logs and screenshots go.</param>
 /// <param name="Seed">Makes the random numbers repeat from run to run.</param>
-internal sealed record DesktopOptions(string? Scene, string? DataDirectory, int? Seed, WindowSize Window, ScreenshotRequest? Screenshot);
+internal sealed record DesktopOptions(string? Scene, string? DataDirectory, int? Seed, WindowSize Window, ScreenshotRequest? Screenshot)
+{
+    /// <summary>How the stand-in ad service answers, by name; null leaves it to TURNWISE_ADS.</summary>
+    public string? Ads { get; init; }
+
+    /// <summary>Adds the on-screen log, which also writes outLog.txt into the data directory.</summary>
+    public bool Diagnostics { get; init; }
+
+    /// <summary>The game's identifier at the ad service, in place of the built-in one.</summary>
+    public string? AdGameId { get; init; }
+}

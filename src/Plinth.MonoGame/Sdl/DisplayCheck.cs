@@ -14,7 +14,7 @@ internal static class DisplayCheck
             SdlNative.SetHint(VideoDriverChoice.HintName, string.Join(',', allowed));
 
         if (SdlNative.InitSubSystem(SdlNative.InitVideo) != 0)
-            throw new DisplayUnavailableException($"no display: {SdlNative.LastError()}");
+            throw new DisplayUnavailableException($"no display: could not open {NamedDisplays()} ({SdlNative.LastError()})");
         try
         {
             var driver = SdlNative.CurrentVideoDriver();
@@ -25,5 +25,15 @@ internal static class DisplayCheck
         {
             SdlNative.QuitSubSystem(SdlNative.InitVideo);
         }
+    }
+
+    private static string NamedDisplays()
+    {
+        var named = new[] { "DISPLAY", "WAYLAND_DISPLAY", VideoDriverChoice.HintName }
+            .Select(name => (name, value: Environment.GetEnvironmentVariable(name)))
+            .Where(variable => !string.IsNullOrWhiteSpace(variable.value))
+            .Select(variable => $"{variable.name}={variable.value}")
+            .ToList();
+        return named.Count == 0 ? "the system's display" : string.Join(", ", named);
     }
 }
