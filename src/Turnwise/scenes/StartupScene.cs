@@ -51,12 +51,12 @@ public static class StartupScene
     {
         var popup = canvas.Child("PrivacyView").Stretch().Image(Theme.PanelShade);
         var view = popup.GameObject.AddComponent<PrivacyView>();
-        var card = popup.Child("Card").Size(960f, 1300f).At(0f, 120f).Image(Theme.Panel, SpriteId.RoundedRectangle);
-        card.Child("Title").Size(860f, 110f).At(0f, 540f).Label("Privacy", Theme.HeadingSize, Theme.Text);
-        card.Child("Terms").Size(840f, 700f).At(0f, 120f).Label(Terms, Theme.BodySize, Theme.Text, TextAlignment.TopLeft);
-        ThemedButton.Add(card, "UrlButton", "Read the privacy policy", Theme.AccentDark, view.OnBtnUrlClick, 700f).At(0f, -320f);
-        ThemedButton.Add(card, "NoButton", "Decline", Theme.Danger, view.OnBtnNoClick).At(-230f, -500f);
-        ThemedButton.Add(card, "OKButton", "Accept", Theme.Accent, view.OnBtnOKClick).At(230f, -500f);
+        var card = popup.Child("Card").Size(960f, 1200f).At(0f, 100f).Image(Theme.Panel, SpriteId.RoundedRectangle);
+        card.Child("Title").Size(860f, 110f).At(0f, 480f).Label("Privacy", Theme.HeadingSize, Theme.Text);
+        card.Child("Terms").Size(820f, 560f).At(0f, 130f).Label(Terms, Theme.BodySize, Theme.Text, TextAlignment.TopLeft);
+        ThemedButton.Add(card, "UrlButton", "Read the privacy policy", Theme.AccentDark, view.OnBtnUrlClick, 640f).At(0f, -250f);
+        ThemedButton.Add(card, "NoButton", "Decline", Theme.Danger, view.OnBtnNoClick, 360f).At(-200f, -420f);
+        ThemedButton.Add(card, "OKButton", "Accept", Theme.Accent, view.OnBtnOKClick, 360f).At(200f, -420f);
         popup.Active(false);
         return view;
     }
