@@ -1,0 +1,60 @@
+using LM;
+using Plinth.Core;
+using Plinth.Spatial;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// Putting a cube back together: its twelve triangles fly apart when the play starts and are
+/// dragged back one by one over a drawing of where they belong; a piece dropped near its place
+/// snaps in. All twelve in place within the time limit wins. Both drawings take their shape from
+/// eight markers the scene places in the game node's plane.
+/// </summary>
+public sealed class CubeInstall : CubeLevelLogic
+{
+    /// <summary>The scatter places, one per piece.</summary>
+    public List<Transform> m_BoomPosList = [];
+
+    protected override float WinTime => Config.m_Cube_Install_Win_Time;
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        _UpdateTrangle();
+        if (_Playing && !_AddPlayTimeAndFailOnTimeOut() && AllPiecesInPlace())
+            GameSuccess();
+        _UpdateGameNodeRotation();
+        _UpdateControll();
+        if (Engine.Input.GetKeyDown(Key.R))
+            m_Cube?.Revert();
+    }
+
+    public override void StartGame() => _StartGame();
+
+    private void _StartGame()
+    {
+        m_Cube?.Boom(m_BoomPosList);
+        _Playing = true;
+        _total_play_time_count = 0f;
+    }
+
+    private bool AllPiecesInPlace() => m_Cube?.m_TriangleList.All(piece => piece.m_InRightPos) ?? false;
+
+    /// <summary>Both drawings take the markers' corners; only the pieces take the opacity slider.</summary>
+    private void _UpdateTrangle()
+    {
+        if (m_Cube is null)
+            return;
+        var corners = Markers.Select(CornerOf).ToArray();
+        m_Cube.SetCorners(corners);
+        m_CubeTarget?.SetCorners(corners);
+        m_Cube.SetAlpha(m_SliderAlpha?.Value ?? 1f);
+    }
+
+    private static LMVector2 CornerOf(Image? marker)
+    {
+        var position = marker?.RectTransform.AnchoredPosition ?? System.Numerics.Vector2.Zero;
+        return new LMVector2(position.X, position.Y);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Globalization;
+using System.Numerics;
+using LM;
+using Plinth.Core;
+using Plinth.Spatial;
+using Plinth.UI;
+using Plinth.UI.Events;
+
+namespace Turnwise;
+
+/// <summary>
+/// Turning a cube about X, Y and Z with three sliders until it matches each target orientation of a
+/// list in turn, within the time limit. Both cubes are scene nodes used only for their transforms:
+/// every frame their corners are projected into the game node's plane, marked there, and drawn by a
+/// cube widget whose triangles are ordered back to front by their distance from a reference point on
+/// the viewer's side.
+/// </summary>
+public sealed class CubeRotation : CubeLevelLogic
+{
+    private const int MatchVibrateMilliseconds = 10;
+
+    public List<Vector3> m_TargetAngleList = [];
+    public Label? m_TargetAngle;
+    private int _Target_Angle_Index;
+    public Slider? m_SliderX;
+    public Label? m_AngleX;
+    public Slider? m_SliderY;
+    public Label? m_AngleY;
+    public Slider? m_SliderZ;
+    public Label? m_AngleZ;
+    public Transform? m_CubeMesh;
+    public Image? m_TargetPointTargetA;
+    public Image? m_TargetPointTargetB;
+    public Image? m_TargetPointTargetC;
+    public Image? m_TargetPointTargetD;
+    public Image? m_TargetPointTargetE;
+    public Image? m_TargetPointTargetF;
+    public Image? m_TargetPointTargetG;
+    public Image? m_TargetPointTargetH;
+    public Transform? m_CubeTargetMesh;
+
+    /// <summary>Its world position is the point depth is measured from; it sits on the viewer's side of both cubes.</summary>
+    public Image? m_ImageTrangleCenter;
+
+    /// <summary>Index of the target the player is working on.</summary>
+    public int TargetIndex => _Target_Angle_Index;
+
+    private IReadOnlyList<Image?> TargetMarkers =>
+    [
+        m_TargetPointTargetA, m_TargetPointTargetB, m_TargetPointTargetC, m_TargetPointTargetD,
+        m_TargetPointTargetE, m_TargetPointTargetF, m_TargetPointTargetG, m_TargetPointTargetH,
+    ];
+
+    protected override float WinTime => Config.m_Cube_Rotation_Win_Time;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        foreach (var slider in new[] { m_SliderX, m_SliderY, m_SliderZ })
+            if (EventTriggerListener.Get(slider?.GameObject) is { } listener)
+                listener.onUp += OnSliderUp;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        _UpdateCube();
+        _UpdateTarget();
+        if (_Playing)
+            _AddPlayTimeAndFailOnTimeOut();
+        _UpdateGameNodeRotation();
+        _UpdateControll();
+    }
+
+    public override void StartGame() => _StartGame();
+
+    private void _StartGame()
+    {
+        _total_play_time_count = 0f;
+        _Playing = true;
+        _Target_Angle_Index = 0;
+        _UpdateTargetAngleShow();
+    }
+
+    /// <summary>On release of an axis slider: when all three equal the current target exactly, the next target comes, or after the last one the win.</summary>
+    public void OnSliderUp(GameObject go, PointerEventData eventData)
+    {
+        Engine.Log.Info("检测是否正确...");
+        if (_Target_Angle_Index >= m_TargetAngleList.Count)
+            return;
+        if (SliderAngles != m_TargetAngleList[_Target_Angle_Index])
+            return;
+        NativeMethodManager.Instance.Vibrate(MatchVibrateMilliseconds);
+        _Target_Angle_Index++;
+        if (_Target_Angle_Index < m_TargetAngleList.Count)
+        {
+            _UpdateTargetAngleShow();
+            return;
+        }
+        if (_total_play_time_count <= WinTime)
+            GameSuccess();
+    }
+
+    private Vector3 SliderAngles => new(m_SliderX?.Value ?? 0f, m_SliderY?.Value ?? 0f, m_SliderZ?.Value ?? 0f);
+
+    /// <summary>Shows the current target as text and turns the target cube to it.</summary>
+    private void _UpdateTargetAngleShow()
+    {
+        // No targets, or all of them reached: nothing left to show.
+        if (_Target_Angle_Index >= m_TargetAngleList.Count)
+            return;
+        var target = m_TargetAngleList[_Target_Angle_Index];
+        if (m_TargetAngle is not null)
+            m_TargetAngle.Text = string.Format(CultureInfo.InvariantCulture, "目标角度：X={0},Y={1},Z={2}", target.X, target.Y, target.Z);
+        if (m_CubeTargetMesh is not null)
+            m_CubeTargetMesh.LocalEulerAngles = target;
+    }
+
+    private void _UpdateCube()
+    {
+        if (m_Cube is null)
+            return;
+        var angles = SliderAngles;
+        if (m_CubeMesh is not null)
+            m_CubeMesh.LocalEulerAngles = angles;
+        SetAngleText(m_AngleX, "X旋转:", angles.X);
+        SetAngleText(m_AngleY, "Y旋转:", angles.Y);
+        SetAngleText(m_AngleZ, "Z旋转:", angles.Z);
+        _ProjectCube(m_CubeMesh, Markers, m_Cube);
+        m_Cube.SetAlpha(m_SliderAlpha?.Value ?? 1f);
+    }
+
+    private void _UpdateTarget()
+    {
+        if (m_CubeTarget is not null)
+            _ProjectCube(m_CubeTargetMesh, TargetMarkers, m_CubeTarget);
+    }
+
+    /// <summary>
+    /// Puts the cube node's corners into the game node's plane (dropping depth), on the markers and
+    /// the widget, notes each triangle's world centre, and orders the triangles back to front.
+    /// </summary>
+    private void _ProjectCube(Transform? cubeNode, IReadOnlyList<Image?> markers, CubeUGUI cube)
+    {
+        if (cubeNode is null || m_GameNode is null)
+            return;
+        var world = CubeCorners.Local.Select(cubeNode.TransformPoint).ToArray();
+        var points = new LMVector2[world.Length];
+        for (var i = 0; i < world.Length; i++)
+        {
+            var local = m_GameNode.InverseTransformPoint(world[i]);
+            points[i] = new LMVector2(local.X, local.Y);
+            if (markers[i] is { } marker)
+                marker.RectTransform.AnchoredPosition = points[i].EngineVector;
+        }
+        cube.SetCorners(points);
+        var triangles = cube.TrianglesInTableOrder;
+        for (var i = 0; i < triangles.Count; i++)
+        {
+            var (first, second, third) = CubeTriangles.Corners[i];
+            if (triangles[i] is { } triangle)
+                triangle.m_WorldCenterPos = (world[first] + world[second] + world[third]) / 3f;
+        }
+        _UpdateFlagDepth(cube);
+    }
+
+    /// <summary>
+    /// Farthest triangle first among its siblings, nearest last and so on top; whole units of
+    /// distance decide, and equal ones keep the table order.
+    /// </summary>
+    private void _UpdateFlagDepth(CubeUGUI? _Cube)
+    {
+        if (_Cube is null || m_ImageTrangleCenter is null)
+            return;
+        var reference = m_ImageTrangleCenter.Transform.Position;
+        var farthestFirst = _Cube.m_TriangleList.OrderByDescending(t => (int)Vector3.Distance(t.m_WorldCenterPos, reference));
+        var index = 0;
+        foreach (var triangle in farthestFirst)
+            triangle.Transform.SiblingIndex = index++;
+    }
+
+    private static void SetAngleText(Label? label, string caption, float degrees)
+    {
+        if (label is not null)
+            label.Text = caption + degrees.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,212 @@
+using System.Numerics;
+using LM;
+using Plinth.Core;
+using Plinth.Spatial;
+using Plinth.Tweening;
+using Plinth.UI.Events;
+
+namespace Turnwise;
+
+/// <summary>
+/// A cube drawn as twelve triangle widgets, two per face, from eight corners A..H in the plane of
+/// the triangles' parent. The triangles keep their shape; their own local position is how far they
+/// have been moved from home, so they double as the pieces of a puzzle: scattered, dragged, snapped
+/// home when dropped near it, or all sent home at once.
+/// </summary>
+public sealed class CubeUGUI : Component
+{
+    private const float SnapDistance = 30f;
+    private const float SnapMoveSeconds = 0.1f;
+    private const float SnapPopScale = 1.2f;
+    private const float SnapPopSeconds = 0.2f;
+    private const float ShortestFlight = 0.5f;
+    private const float LongestFlight = 1.5f;
+    private const float ScatterHalfWidth = 200f;
+    private const float ScatterHalfHeight = 500f;
+    private const int SnapVibrateMilliseconds = 10;
+
+    public bool m_ShowBorder;
+    public bool m_ShowTriangle;
+
+    public LMVector2 m_PA;
+    public LMVector2 m_PB;
+    public LMVector2 m_PC;
+    public LMVector2 m_PD;
+    public LMVector2 m_PE;
+    public LMVector2 m_PF;
+    public LMVector2 m_PG;
+    public LMVector2 m_PH;
+
+    public TriangleUGUI? m_TriangleA;
+    public TriangleUGUI? m_TriangleA1;
+    public TriangleUGUI? m_TriangleB;
+    public TriangleUGUI? m_TriangleB1;
+    public TriangleUGUI? m_TriangleC;
+    public TriangleUGUI? m_TriangleC1;
+    public TriangleUGUI? m_TriangleD;
+    public TriangleUGUI? m_TriangleD1;
+    public TriangleUGUI? m_TriangleE;
+    public TriangleUGUI? m_TriangleE1;
+    public TriangleUGUI? m_TriangleF;
+    public TriangleUGUI? m_TriangleF1;
+
+    private Vector2 _Drag_Offset;
+
+    /// <summary>The twelve triangle slots in the order of the cube's triangle table (top, back, right, left, front, bottom).</summary>
+    internal IReadOnlyList<TriangleUGUI?> TrianglesInTableOrder =>
+    [
+        m_TriangleA, m_TriangleA1, m_TriangleB, m_TriangleB1, m_TriangleC, m_TriangleC1,
+        m_TriangleD, m_TriangleD1, m_TriangleE, m_TriangleE1, m_TriangleF, m_TriangleF1,
+    ];
+
+    /// <summary>A new list on every read: the triangles in table order, absent ones left out.</summary>
+    public List<TriangleUGUI> m_TriangleList => TrianglesInTableOrder.OfType<TriangleUGUI>().ToList();
+
+    /// <summary>The corners A..H in order.</summary>
+    public IReadOnlyList<LMVector2> Corners => [m_PA, m_PB, m_PC, m_PD, m_PE, m_PF, m_PG, m_PH];
+
+    public void SetPA(LMVector2 _p) => m_PA = _p;
+
+    public void SetPB(LMVector2 _p) => m_PB = _p;
+
+    public void SetPC(LMVector2 _p) => m_PC = _p;
+
+    public void SetPD(LMVector2 _p) => m_PD = _p;
+
+    public void SetPE(LMVector2 _p) => m_PE = _p;
+
+    public void SetPF(LMVector2 _p) => m_PF = _p;
+
+    public void SetPG(LMVector2 _p) => m_PG = _p;
+
+    public void SetPH(LMVector2 _p) => m_PH = _p;
+
+    /// <summary>Sets the corners A..H from eight points in that order.</summary>
+    public void SetCorners(IReadOnlyList<LMVector2> points)
+    {
+        SetPA(points[0]);
+        SetPB(points[1]);
+        SetPC(points[2]);
+        SetPD(points[3]);
+        SetPE(points[4]);
+        SetPF(points[5]);
+        SetPG(points[6]);
+        SetPH(points[7]);
+    }
+
+    public void SetAlpha(float value)
+    {
+        foreach (var triangle in m_TriangleList)
+            triangle.m_Alpha = value;
+    }
+
+    public void OnBeingDrag(TriangleUGUI go, PointerEventData eventData) =>
+        _Drag_Offset = PlanePosition(go) - PointerInParent(go, eventData);
+
+    /// <summary>The triangle follows the pointer, keeping the grip it was taken with.</summary>
+    public void OnDrag(TriangleUGUI go, PointerEventData eventData) =>
+        go.Transform.LocalPosition = new Vector3(PointerInParent(go, eventData) + _Drag_Offset, 0f);
+
+    public void OnEndDrag(TriangleUGUI go, PointerEventData eventData) => _CheckInRightPos(go);
+
+    /// <summary>A triangle dropped within 30 units of home glides home with a small pop and counts as in place.</summary>
+    public void _CheckInRightPos(TriangleUGUI? _target)
+    {
+        if (_target is null || PlanePosition(_target).Length() > SnapDistance)
+            return;
+        var transform = _target.Transform;
+        var tweens = Engine.Tweens;
+        tweens.MoveLocalTo(transform, Vector3.Zero, SnapMoveSeconds);
+        var scale = transform.LocalScale;
+        transform.LocalScale = scale * SnapPopScale;
+        tweens.ScaleLocalTo(transform, scale, SnapPopSeconds).SetEase(Ease.InBack);
+        _target.m_InRightPos = true;
+        NativeMethodManager.Instance.Vibrate(SnapVibrateMilliseconds);
+    }
+
+    /// <summary>Every triangle glides home; none is marked as in place by it.</summary>
+    public void Revert()
+    {
+        foreach (var triangle in m_TriangleList)
+            FlyTo(triangle, Vector2.Zero);
+    }
+
+    /// <summary>
+    /// Scatters the triangles: with no places, each to a random offset from home; with one place per
+    /// triangle, each place takes one triangle at random, its centre landing on the place. Any other
+    /// number of places moves nothing.
+    /// </summary>
+    public void Boom(List<Transform>? _BoomPosList)
+    {
+        var triangles = m_TriangleList;
+        if (_BoomPosList is null)
+        {
+            var random = Engine.Random;
+            foreach (var triangle in triangles)
+            {
+                var x = random.Range(-ScatterHalfWidth, ScatterHalfWidth);
+                var y = random.Range(-ScatterHalfHeight, ScatterHalfHeight);
+                Scatter(triangle, new Vector2(x, y));
+            }
+            return;
+        }
+        LC_Helper.ShuffleList(triangles);
+        if (triangles.Count == 0 || triangles.Count != _BoomPosList.Count)
+            return;
+        for (var i = 0; i < triangles.Count; i++)
+        {
+            var triangle = triangles[i];
+            var place = triangle.Transform.Parent?.InverseTransformPoint(_BoomPosList[i].Position) ?? _BoomPosList[i].Position;
+            Scatter(triangle, new Vector2(place.X, place.Y) - triangle.m_TrignleA.m_Center);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var triangle in m_TriangleList)
+            triangle.Init(OnBeingDrag, OnEndDrag, OnDrag);
+    }
+
+    /// <summary>The triangles take the look flags and the shape of the current corners.</summary>
+    protected override void OnFrame()
+    {
+        foreach (var triangle in m_TriangleList)
+        {
+            triangle.m_Show = m_ShowTriangle;
+            triangle.m_DrawLine = m_ShowBorder;
+        }
+        var corners = Corners;
+        var triangles = TrianglesInTableOrder;
+        for (var i = 0; i < triangles.Count; i++)
+        {
+            var (first, second, third) = CubeTriangles.Corners[i];
+            triangles[i]?.m_TrignleA.SetPos(corners[first], corners[second], corners[third]);
+        }
+    }
+
+    private void Scatter(TriangleUGUI triangle, Vector2 offset)
+    {
+        FlyTo(triangle, offset);
+        triangle.m_InRightPos = false;
+    }
+
+    private void FlyTo(TriangleUGUI triangle, Vector2 offset)
+    {
+        Engine.Tweens.KillAll(triangle.GameObject);
+        var seconds = Engine.Random.Range(ShortestFlight, LongestFlight);
+        Engine.Tweens.MoveLocalTo(triangle.Transform, new Vector3(offset, 0f), seconds);
+    }
+
+    private static Vector2 PlanePosition(TriangleUGUI triangle)
+    {
+        var position = triangle.Transform.LocalPosition;
+        return new Vector2(position.X, position.Y);
+    }
+
+    /// <summary>The pointer in the triangle's parent rectangle, through the camera of what it is over; (0, 0) if it cannot be seen there.</summary>
+    private Vector2 PointerInParent(TriangleUGUI triangle, PointerEventData eventData) =>
+        triangle.Transform.Parent is RectTransform parent
+            && ScreenPoints.TryGetLocalPoint(parent, Engine.Input.PointerPosition, eventData.EnterEventCamera, out var local)
+            ? local
+            : Vector2.Zero;
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using LM;
+using Plinth.Core;
+using Plinth.Spatial;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// The cube assembly level: a faint drawing of a cube seen from above and to the side, the twelve
+/// pieces over it, twelve scatter places around it, and sliders for the pieces' opacity and the
+/// turn of the view.
+/// </summary>
+public static class CubeInstallScene
+{
+    public const string Name = "cube_install";
+    private const float Radius = 240f;
+    private const float CubeSize = 300f;
+    private const float ScatterRadiusX = 400f;
+    private const float ScatterRadiusY = 470f;
+    private const int PieceCount = 12;
+
+    /// <summary>The view the drawing shows: tipped towards the viewer and turned, so three faces show.</summary>
+    private static readonly Vector3 DrawingAngles = new(-25f, 35f, 0f);
+
+    public static void Build(Scene scene)
+    {
+        var screen = LevelScreen.Create(scene);
+        var levelObject = scene.CreateObject("Level");
+        var level = levelObject.AddComponent<CubeInstall>();
+        var gameUI = levelObject.AddComponent<CubeInstallGameUI>();
+
+        screen.AddKnobTrack(Radius);
+        var play = screen.PlayArea;
+        var gameNode = play.Child("GameNode").Size(0f, 0f);
+        var rotation = EulerAngles.ToQuaternion(DrawingAngles);
+        var targetCube = CubeScenePieces.CubeWidget(gameNode, "CubeTarget", draggable: false, showBorder: true, alpha: 0.25f);
+        var markers = CubeScenePieces.Markers(gameNode, "Marker", Theme.TextDim);
+        for (var i = 0; i < markers.Length; i++)
+        {
+            var corner = Vector3.Transform(CubeCorners.Local[i] * CubeSize, rotation);
+            markers[i].RectTransform.AnchoredPosition = new Vector2(corner.X, corner.Y);
+        }
+        var cube = CubeScenePieces.CubeWidget(gameNode, "Cube", draggable: true, showBorder: true, alpha: 1f);
+        OrderBackToFront(targetCube, rotation);
+        OrderBackToFront(cube, rotation);
+        var places = ScatterPlaces(scene, play);
+        screen.AddKnobHandle(Radius);
+
+        var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", "Opacity", -420f, 0f, 1f, false, 0.85f);
+        var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", "Turn", -530f, -60f, 60f, true, 0f);
+        screen.Canvas.Child("Hint").Size(960f, 70f).At(0f, -640f).Label("R: all pieces home", Theme.SmallSize, Theme.TextDim);
+
+        level.m_SceneName = Name;
+        level.m_NexSceneName = CubeRotationScene.Name;
+        level.m_NextLevelState = LevelState.UnLock;
+        level.m_SliderAlpha = sliderAlpha;
+        level.m_SliderAngle = sliderAngle;
+        level.m_ImageControll = screen.KnobArea;
+        level.m_ImageMid = screen.KnobHandle;
+        level.m_GameNode = gameNode.Rect;
+        (level.m_TargetPointA, level.m_TargetPointB, level.m_TargetPointC, level.m_TargetPointD) = (markers[0], markers[1], markers[2], markers[3]);
+        (level.m_TargetPointE, level.m_TargetPointF, level.m_TargetPointG, level.m_TargetPointH) = (markers[4], markers[5], markers[6], markers[7]);
+        level.m_BoomPosList = places;
+        level.m_CubeTarget = targetCube;
+        level.m_Cube = cube;
+
+        screen.AddPanels(gameUI, "Cube assembly",
+            "The cube falls apart when you start. Drag each piece back onto the drawing; one dropped close to its place snaps in. Finish within 120 s.",
+            screen.CreateTimeLabel());
+    }
+
+    /// <summary>Twelve places on an ellipse around the drawing, off its axes so none sits straight above or below it.</summary>
+    private static List<Transform> ScatterPlaces(Scene scene, UiNode play) =>
+        Enumerable.Range(0, PieceCount).Select(i =>
+        {
+            var radians = (i * 30f + 15f) * EulerAngles.DegreesToRadians;
+            var place = scene.CreateObject("BoomPos" + i, play.Rect).Transform;
+            place.LocalPosition = new Vector3(ScatterRadiusX * MathF.Cos(radians), ScatterRadiusY * MathF.Sin(radians), 0f);
+            return place;
+        }).ToList();
+
+    /// <summary>The drawing does not turn, so its triangles are put back to front once, by the depth of their centres.</summary>
+    private static void OrderBackToFront(CubeUGUI cube, Quaternion rotation)
+    {
+        var depth = CubeCorners.Local.Select(c => Vector3.Transform(c, rotation).Z).ToArray();
+        var triangles = cube.TrianglesInTableOrder;
+        var farthestFirst = Enumerable.Range(0, triangles.Count).OrderByDescending(i =>
+        {
+            var (first, second, third) = CubeTriangles.Corners[i];
+            return depth[first] + depth[second] + depth[third];
+        }).ToArray();
+        for (var index = 0; index < farthestFirst.Length; index++)
+            triangles[farthestFirst[index]]!.Transform.SiblingIndex = index;
+    }
+}

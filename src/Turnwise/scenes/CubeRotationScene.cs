@@ -1,0 +1,98 @@
+using System.Numerics;
+using Plinth.Core;
+using Plinth.Rendering;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// The cube rotation level: the player's cube inside the knob's circle, the target cube below it with
+/// the target text, and the sliders for X, Y, Z, opacity and the turn of the view.
+/// </summary>
+public static class CubeRotationScene
+{
+    public const string Name = "cube_rotation";
+    private const float Radius = 240f;
+    private const float CubeSize = 230f;
+    private const float TargetCubeSize = 130f;
+
+    /// <summary>Where the target cube stands, from the centre of the play area.</summary>
+    private static readonly Vector3 TargetCubeCentre = new(-330f, -440f, 0f);
+
+    /// <summary>
+    /// The depth reference point, far out on the viewer's side of the game node's plane: far enough
+    /// that distances from it order the triangles of both cubes as their depth does.
+    /// </summary>
+    private static readonly Vector3 ViewerPoint = new(0f, 0f, -10000f);
+
+    /// <summary>Orientations the player must reach in turn: a one-axis start, then ones that need several axes.</summary>
+    public static readonly IReadOnlyList<Vector3> Targets = [new(90, 0, 0), new(0, 90, 45), new(90, 45, 0), new(45, 45, 90), new(30, 120, 60)];
+
+    public static void Build(Scene scene)
+    {
+        // An overlay canvas and no camera: the knob and the projection both work in canvas units.
+        var screen = LevelScreen.Create(scene);
+        var levelObject = scene.CreateObject("Level");
+        var level = levelObject.AddComponent<CubeRotation>();
+        var gameUI = levelObject.AddComponent<CubeRotationGameUI>();
+
+        screen.AddKnobTrack(Radius);
+        var play = screen.PlayArea;
+        var cubeMesh = scene.CreateObject("CubeMesh", play.Rect).Transform;
+        cubeMesh.LocalScale = new Vector3(CubeSize);
+        var targetMesh = scene.CreateObject("CubeTargetMesh", play.Rect).Transform;
+        targetMesh.LocalPosition = TargetCubeCentre;
+        targetMesh.LocalScale = new Vector3(TargetCubeSize);
+        targetMesh.LocalEulerAngles = Targets[0];
+
+        var gameNode = play.Child("GameNode").Size(0f, 0f);
+        var viewer = gameNode.Child("TrangleCenter").Size(1f, 1f).Image(Color.Clear).Get<Image>();
+        viewer.RaycastTarget = false;
+        viewer.RectTransform.LocalPosition = ViewerPoint;
+        var targetCube = CubeScenePieces.CubeWidget(gameNode, "CubeTarget", draggable: false, showBorder: false, alpha: 1f);
+        var cube = CubeScenePieces.CubeWidget(gameNode, "Cube", draggable: false, showBorder: false, alpha: 1f);
+        var targetMarkers = CubeScenePieces.Markers(gameNode, "TargetMarker", Theme.TextDim);
+        var markers = CubeScenePieces.Markers(gameNode, "Marker", Theme.Text);
+        screen.AddKnobHandle(Radius);
+
+        var targetText = screen.Canvas.Child("TargetAngle").Size(640f, 90f).At(180f, -140f)
+            .Label("", Theme.BodySize, Theme.Highlight).Get<Label>();
+        var (sliderX, angleX) = CubeScenePieces.SliderRow(screen.Canvas, "SliderX", "", -310f, 0f, 360f, true, 0f);
+        var (sliderY, angleY) = CubeScenePieces.SliderRow(screen.Canvas, "SliderY", "", -420f, 0f, 360f, true, 0f);
+        var (sliderZ, angleZ) = CubeScenePieces.SliderRow(screen.Canvas, "SliderZ", "", -530f, 0f, 360f, true, 0f);
+        var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", "Opacity", -640f, 0f, 1f, false, 0.75f);
+        var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", "Turn", -750f, -60f, 60f, true, 0f);
+
+        level.m_SceneName = Name;
+        level.m_NexSceneName = "";
+        level.m_NextLevelState = LevelState.UnLock;
+        level.m_TargetAngleList = [.. Targets];
+        level.m_TargetAngle = targetText;
+        level.m_SliderAlpha = sliderAlpha;
+        level.m_SliderX = sliderX;
+        level.m_AngleX = angleX;
+        level.m_SliderY = sliderY;
+        level.m_AngleY = angleY;
+        level.m_SliderZ = sliderZ;
+        level.m_AngleZ = angleZ;
+        level.m_SliderAngle = sliderAngle;
+        level.m_ImageControll = screen.KnobArea;
+        level.m_ImageMid = screen.KnobHandle;
+        level.m_GameNode = gameNode.Rect;
+        (level.m_TargetPointA, level.m_TargetPointB, level.m_TargetPointC, level.m_TargetPointD) = (markers[0], markers[1], markers[2], markers[3]);
+        (level.m_TargetPointE, level.m_TargetPointF, level.m_TargetPointG, level.m_TargetPointH) = (markers[4], markers[5], markers[6], markers[7]);
+        level.m_CubeMesh = cubeMesh;
+        (level.m_TargetPointTargetA, level.m_TargetPointTargetB, level.m_TargetPointTargetC, level.m_TargetPointTargetD) =
+            (targetMarkers[0], targetMarkers[1], targetMarkers[2], targetMarkers[3]);
+        (level.m_TargetPointTargetE, level.m_TargetPointTargetF, level.m_TargetPointTargetG, level.m_TargetPointTargetH) =
+            (targetMarkers[4], targetMarkers[5], targetMarkers[6], targetMarkers[7]);
+        level.m_CubeTargetMesh = targetMesh;
+        level.m_ImageTrangleCenter = viewer;
+        level.m_CubeTarget = targetCube;
+        level.m_Cube = cube;
+
+        screen.AddPanels(gameUI, "Cube rotation",
+            "Turn the cube with the X, Y and Z sliders until it matches the target, then let go. Match every target within 120 s.",
+            screen.CreateTimeLabel());
+    }
+}
