@@ -8,6 +8,7 @@ namespace Plinth.UI;
 public sealed class Image : Graphic
 {
     private const int RadialSegments = 48;
+    private const float SliceCut = 0.25f;
 
     /// <summary>The rectangle's corners, in turns clockwise from twelve o'clock.</summary>
     private static readonly float[] CornerTurns = [0.125f, 0.375f, 0.625f, 0.875f];
@@ -27,6 +28,9 @@ public sealed class Image : Graphic
     }
 
     public override SpriteId Texture => _sprite;
+
+    /// <summary>How big a rounded rectangle's corners are drawn, in local units.</summary>
+    public float CornerSize { get; set; } = 36f;
 
     /// <summary>How much of the image is drawn, from 0 to 1; used when a fill method is set.</summary>
     public float FillAmount
@@ -56,6 +60,9 @@ public sealed class Image : Graphic
         var color = Color.ToColor32();
         switch (_fillMethod)
         {
+            case ImageFillMethod.None when _sprite == SpriteId.RoundedRectangle:
+                AddSliced(mesh, rect, color);
+                break;
             case ImageFillMethod.None:
                 AddQuad(mesh, rect, color, Vector2.Zero, Vector2.One);
                 break;
@@ -66,6 +73,22 @@ public sealed class Image : Graphic
                 AddRadialFill(mesh, rect, color);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A rounded rectangle keeps round corners at any size: the corners keep their size and only the
+    /// edges and the middle stretch. The picture's corners take a quarter of it each way.
+    /// </summary>
+    private void AddSliced(MeshBuilder mesh, Rect rect, Color32 color)
+    {
+        var corner = MathF.Min(CornerSize, MathF.Min(rect.Width, rect.Height) / 2f);
+        float[] xs = [rect.X, rect.X + corner, rect.X + rect.Width - corner, rect.X + rect.Width];
+        float[] ys = [rect.Y, rect.Y + corner, rect.Y + rect.Height - corner, rect.Y + rect.Height];
+        float[] uvs = [0f, SliceCut, 1f - SliceCut, 1f];
+        for (var row = 0; row < 3; row++)
+            for (var column = 0; column < 3; column++)
+                AddQuad(mesh, new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]), color,
+                    new Vector2(uvs[column], uvs[row]), new Vector2(uvs[column + 1], uvs[row + 1]));
     }
 
     private void AddRadialFill(MeshBuilder mesh, Rect rect, Color32 color)

@@ -41,6 +41,22 @@ public class ImageMeshTests
     }
 
     [Theory]
+    [InlineData(400f, 120f, 36f)]
+    [InlineData(50f, 40f, 20f)]
+    public void A_rounded_rectangle_keeps_its_corners_and_stretches_only_between_them(float width, float height, float corner)
+    {
+        var ui = new UiFixture();
+        var image = ui.Canvas.Child("image").Size(width, height).Image(Paint, SpriteId.RoundedRectangle).Get<Image>();
+        image.RebuildIfDirty();
+
+        var xs = image.Mesh.Vertices.Select(v => v.Position.X).Distinct().Order().ToArray();
+        var us = image.Mesh.Vertices.Select(v => v.TextureCoordinate.X).Distinct().Order().ToArray();
+        Assert.Equal([-width / 2f, -width / 2f + corner, width / 2f - corner, width / 2f], xs);
+        Assert.Equal([0f, 0.25f, 0.75f, 1f], us);
+        Assert.Equal((new Vector2(-width / 2f, -height / 2f), new Vector2(width / 2f, height / 2f)), Extents(image));
+    }
+
+    [Theory]
     [InlineData(1f, 300f)]
     [InlineData(0.25f, 75f)]
     [InlineData(1.5f, 300f)]
