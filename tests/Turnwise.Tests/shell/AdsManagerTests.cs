@@ -165,6 +165,7 @@ public sealed class AdsManagerTests
 
         Assert.Equal("7654321", AdsManager.Instance!.m_AppID);
         Assert.True(shell.Host.Engine.Ads.IsInitialized);
+        Assert.False(shell.Host.Engine.Ads.TestMode);
         Assert.DoesNotContain(shell.Host.LogLines, l => l.Contains("7654321", StringComparison.Ordinal));
     }
 
