@@ -13,5 +13,6 @@ public static class GameScenes
         scenes.Register(HomeScene.Name, HomeScene.Build);
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(OnePointRotationScene.Name, OnePointRotationScene.Build);
+        scenes.Register(TriangleRotationScene.Name, TriangleRotationScene.Build);
     }
 }
