@@ -13,7 +13,7 @@ namespace Turnwise;
 public sealed class LevelScreen
 {
     /// <summary>Centre of the play area, in canvas units from the canvas centre.</summary>
-    public static readonly Vector2 PlayCentre = new(0f, 300f);
+    public static readonly Vector2 PlayCentre = new(0f, 360f);
 
     private const float PanelCentreY = -560f;
 
@@ -32,11 +32,15 @@ public sealed class LevelScreen
 
     public Image? KnobHandle { get; private set; }
 
-    /// <summary>A canvas with a background and the empty play area.</summary>
-    public static LevelScreen Create(Scene scene, CanvasRenderMode mode = CanvasRenderMode.Overlay)
+    /// <summary>
+    /// A canvas with the empty play area, over a background image or, for a level that plays in the
+    /// world, over the world (the camera's background then shows behind it).
+    /// </summary>
+    public static LevelScreen Create(Scene scene, CanvasRenderMode mode = CanvasRenderMode.Overlay, bool overWorld = false)
     {
         var canvas = UiNode.Canvas(scene, "Canvas", mode);
-        canvas.Child("Background").Stretch().Image(Theme.Background).Get<Image>().RaycastTarget = false;
+        if (!overWorld)
+            canvas.Child("Background").Stretch().Image(Theme.Background).Get<Image>().RaycastTarget = false;
         var playArea = canvas.Child("PlayArea").Size(0f, 0f).At(PlayCentre.X, PlayCentre.Y);
         return new LevelScreen(canvas, playArea);
     }
@@ -76,8 +80,8 @@ public sealed class LevelScreen
         for (var i = 0; i < 3; i++)
             ratings.Add(result.Child("Rating" + i).Size(90f, 90f).At((i - 1) * 130f, 110f).Image(GameUI.LostRatingColor, SpriteId.Disc).Get<Image>());
         var timeRow = result.Child("TimeRow").Size(900f, 80f).At(0f, 10f);
-        timeRow.Child("Caption").Size(300f, 80f).At(-160f, 0f).Label("Time", Theme.BodySize, Theme.TextDim, TextAlignment.Right);
-        var resultTime = timeRow.Child("Value").Size(360f, 80f).At(120f, 0f).Label("", Theme.BodySize, Theme.Text, TextAlignment.Left).Get<Label>();
+        timeRow.Child("Caption").Size(300f, 80f).At(-170f, 0f).Label("Time", Theme.BodySize, Theme.TextDim, TextAlignment.Right);
+        var resultTime = timeRow.Child("Value").Size(360f, 80f).At(190f, 0f).Label("", Theme.BodySize, Theme.Text, TextAlignment.Left).Get<Label>();
         ButtonNode(result, "RestartButton", "Restart", new Vector2(-300f, -190f), Theme.Accent, gameUI.OnBtnRestartClick, 270f);
         ButtonNode(result, "HomeButton", "Home", new Vector2(0f, -190f), Theme.AccentDark, gameUI.OnBtnHomeClick, 270f);
         ButtonNode(result, "QuitButton", "Quit", new Vector2(300f, -190f), Theme.Danger, gameUI.OnBtnQuitClick, 270f);

@@ -25,7 +25,7 @@ public static class OnePointRotationScene
         var target = screen.PlayArea.Child("TargetPoint").Size(48f, 48f).Image(Theme.Highlight, SpriteId.Disc).Get<Image>();
         target.RaycastTarget = false;
         screen.AddKnobHandle(Radius);
-        var formula = screen.Canvas.Child("Formula").Size(980f, 220f).At(0f, -60f)
+        var formula = screen.Canvas.Child("Formula").Size(980f, 200f).At(0f, -120f)
             .Label("", Theme.BodySize, Theme.Text).Get<Label>();
 
         level.m_SceneName = Name;
