@@ -182,6 +182,34 @@ public sealed class TriangleRotationTests
             new[] { player.m_P1, player.m_P2, player.m_P3 }.Select(p => p.EngineVector));
     }
 
+    [Fact]
+    public void A_linked_cube_takes_its_eight_corners_from_the_anchors_every_frame()
+    {
+        var host = GameTestHost.Create();
+        CubeUGUI cube = null!;
+        Image[] anchors = [];
+        host.Build(scene =>
+        {
+            TriangleRotationScene.Build(scene);
+            var level = scene.Roots.Single(r => r.Name == "Level").GetComponent<TriangleRotation>()!;
+            var playArea = UiNode.Of(scene.Roots.Single(r => r.Name == "Canvas").Transform.Children.Single(c => c.GameObject.Name == "PlayArea").GameObject);
+            cube = CubeScenePieces.CubeWidget(playArea, "Cube", draggable: false, showBorder: true, alpha: 0.5f);
+            anchors = CubeScenePieces.Markers(playArea, "Anchor", Theme.Text);
+            for (var i = 0; i < anchors.Length; i++)
+                anchors[i].RectTransform.AnchoredPosition = new Vector2(10f * i, -20f * i);
+            level.m_Cube = cube;
+            (level.m_TargetPointA, level.m_TargetPointB, level.m_TargetPointC, level.m_TargetPointD) = (anchors[0], anchors[1], anchors[2], anchors[3]);
+            (level.m_TargetPointE, level.m_TargetPointF, level.m_TargetPointG, level.m_TargetPointH) = (anchors[4], anchors[5], anchors[6], anchors[7]);
+        });
+        host.RunFrame();
+        Assert.Equal(anchors.Select(a => a.RectTransform.AnchoredPosition), cube.Corners.Select(c => c.EngineVector));
+
+        anchors[3].RectTransform.AnchoredPosition = new Vector2(77f, 88f);
+        host.RunFrame();
+
+        Assert.Equal(new Vector2(77f, 88f), cube.m_PD.EngineVector);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.Equal(expected.X, actual.X, 0.01f);
