@@ -23,6 +23,9 @@ public static class CubeInstallScene
     /// <summary>The view the drawing shows: tipped towards the viewer and turned, so three faces show.</summary>
     private static readonly Vector3 DrawingAngles = new(-25f, 35f, 0f);
 
+    /// <summary>Where the drawing is seen from: far out on the viewer's side (z points away from the viewer).</summary>
+    private static readonly Vector3 ViewerPoint = new(0f, 0f, -10000f);
+
     public static void Build(Scene scene)
     {
         var screen = LevelScreen.Create(scene);
@@ -34,16 +37,14 @@ public static class CubeInstallScene
         var play = screen.PlayArea;
         var gameNode = play.Child("GameNode").Size(0f, 0f);
         var rotation = EulerAngles.ToQuaternion(DrawingAngles);
+        var corners = CubeCorners.Local.Select(c => Vector3.Transform(c * CubeSize, rotation)).ToArray();
         var targetCube = CubeScenePieces.CubeWidget(gameNode, "CubeTarget", draggable: false, showBorder: true, alpha: 0.25f);
         var markers = CubeScenePieces.Markers(gameNode, "Marker", Theme.TextDim);
         for (var i = 0; i < markers.Length; i++)
-        {
-            var corner = Vector3.Transform(CubeCorners.Local[i] * CubeSize, rotation);
-            markers[i].RectTransform.AnchoredPosition = new Vector2(corner.X, corner.Y);
-        }
+            markers[i].RectTransform.AnchoredPosition = new Vector2(corners[i].X, corners[i].Y);
         var cube = CubeScenePieces.CubeWidget(gameNode, "Cube", draggable: true, showBorder: true, alpha: 1f);
-        OrderBackToFront(targetCube, rotation);
-        OrderBackToFront(cube, rotation);
+        OrderBackToFront(targetCube, corners);
+        OrderBackToFront(cube, corners);
         var places = ScatterPlaces(scene, play);
         screen.AddKnobHandle(Radius);
 
@@ -80,17 +81,13 @@ public static class CubeInstallScene
             return place;
         }).ToList();
 
-    /// <summary>The drawing does not turn, so its triangles are put back to front once, by the depth of their centres.</summary>
-    private static void OrderBackToFront(CubeUGUI cube, Quaternion rotation)
+    /// <summary>The drawing does not turn, so its triangles are put back to front once, as seen from far in front of it.</summary>
+    private static void OrderBackToFront(CubeUGUI cube, IReadOnlyList<Vector3> corners)
     {
-        var depth = CubeCorners.Local.Select(c => Vector3.Transform(c, rotation).Z).ToArray();
+        var keys = CubeTriangles.Corners.Select(t => (int)Vector3.Distance((corners[t.First] + corners[t.Second] + corners[t.Third]) / 3f, ViewerPoint)).ToArray();
         var triangles = cube.TrianglesInTableOrder;
-        var farthestFirst = Enumerable.Range(0, triangles.Count).OrderByDescending(i =>
-        {
-            var (first, second, third) = CubeTriangles.Corners[i];
-            return depth[first] + depth[second] + depth[third];
-        }).ToArray();
-        for (var index = 0; index < farthestFirst.Length; index++)
-            triangles[farthestFirst[index]]!.Transform.SiblingIndex = index;
+        var index = 0;
+        foreach (var i in CubeDrawOrder.BackToFront(corners, ViewerPoint.Z, keys))
+            triangles[i]!.Transform.SiblingIndex = index++;
     }
 }

@@ -145,14 +145,11 @@ public sealed class CubeRotation : CubeLevelLogic
         if (cubeNode is null || m_GameNode is null)
             return;
         var world = CubeCorners.Local.Select(cubeNode.TransformPoint).ToArray();
-        var points = new LMVector2[world.Length];
-        for (var i = 0; i < world.Length; i++)
-        {
-            var local = m_GameNode.InverseTransformPoint(world[i]);
-            points[i] = new LMVector2(local.X, local.Y);
+        var inPlane = world.Select(m_GameNode.InverseTransformPoint).ToArray();
+        var points = inPlane.Select(p => new LMVector2(p.X, p.Y)).ToArray();
+        for (var i = 0; i < points.Length; i++)
             if (markers[i] is { } marker)
                 marker.RectTransform.AnchoredPosition = points[i].EngineVector;
-        }
         cube.SetCorners(points);
         var triangles = cube.TrianglesInTableOrder;
         for (var i = 0; i < triangles.Count; i++)
@@ -161,22 +158,25 @@ public sealed class CubeRotation : CubeLevelLogic
             if (triangles[i] is { } triangle)
                 triangle.m_WorldCenterPos = (world[first] + world[second] + world[third]) / 3f;
         }
-        _UpdateFlagDepth(cube);
+        _UpdateFlagDepth(cube, inPlane);
     }
 
     /// <summary>
-    /// Farthest triangle first among its siblings, nearest last and so on top; whole units of
-    /// distance decide, and equal ones keep the table order.
+    /// Gives the triangles sibling positions back to front, so the nearest is drawn last, on top:
+    /// the farther a triangle's centre from the reference point, in whole units, the earlier.
     /// </summary>
-    private void _UpdateFlagDepth(CubeUGUI? _Cube)
+    private void _UpdateFlagDepth(CubeUGUI? _Cube, IReadOnlyList<Vector3> cornersInPlane)
     {
-        if (_Cube is null || m_ImageTrangleCenter is null)
+        if (_Cube is null || m_ImageTrangleCenter is null || m_GameNode is null)
             return;
         var reference = m_ImageTrangleCenter.Transform.Position;
-        var farthestFirst = _Cube.m_TriangleList.OrderByDescending(t => (int)Vector3.Distance(t.m_WorldCenterPos, reference));
+        var triangles = _Cube.TrianglesInTableOrder;
+        var keys = triangles.Select(t => t is null ? 0 : (int)Vector3.Distance(t.m_WorldCenterPos, reference)).ToArray();
+        var viewerSide = m_GameNode.InverseTransformPoint(reference).Z;
         var index = 0;
-        foreach (var triangle in farthestFirst)
-            triangle.Transform.SiblingIndex = index++;
+        foreach (var i in CubeDrawOrder.BackToFront(cornersInPlane, viewerSide, keys))
+            if (triangles[i] is { } triangle)
+                triangle.Transform.SiblingIndex = index++;
     }
 
     private static void SetAngleText(Label? label, string caption, float degrees)

@@ -1,0 +1,33 @@
+using System.Numerics;
+using LM;
+
+namespace Turnwise;
+
+/// <summary>
+/// The order in which to draw a cube's twelve triangles, projected straight onto a plane, so that
+/// translucent faces blend as a solid cube would show them.
+/// </summary>
+internal static class CubeDrawOrder
+{
+    /// <summary>
+    /// Table indices, back to front. Triangles turned away from the viewer come first, then those
+    /// facing it: depth keys alone misorder faces seen at a grazing angle, where a triangle's centre
+    /// can lie nearer than one on the other side of the cube. Within each side the larger key (the
+    /// farther) comes first, equal keys in table order.
+    /// </summary>
+    /// <param name="planeCorners">The corners A..H in the plane's space, z across the plane.</param>
+    /// <param name="viewerSide">The viewer's z in the plane's space; only its sign counts.</param>
+    /// <param name="depthKeys">Each triangle's distance from the viewer, in whole units.</param>
+    public static IEnumerable<int> BackToFront(IReadOnlyList<Vector3> planeCorners, float viewerSide, IReadOnlyList<int> depthKeys) =>
+        Enumerable.Range(0, CubeTriangles.Corners.Count)
+            .OrderBy(i => Faces(CubeTriangles.Corners[i], planeCorners, viewerSide))
+            .ThenByDescending(i => depthKeys[i]);
+
+    /// <summary>Whether the triangle's outer side is towards the viewer; the table winds each one so its normal points out of the cube.</summary>
+    private static bool Faces((int First, int Second, int Third) triangle, IReadOnlyList<Vector3> corners, float viewerSide)
+    {
+        var first = corners[triangle.First];
+        var normal = Vector3.Cross(corners[triangle.Second] - first, corners[triangle.Third] - first);
+        return normal.Z * viewerSide > 0f;
+    }
+}
