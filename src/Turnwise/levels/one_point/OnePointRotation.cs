@@ -12,7 +12,7 @@ namespace Turnwise;
 /// when one arrives the knob must point within 10 degrees of it. The first miss ends the play: a
 /// failure before 30 s, a success after.
 /// </summary>
-public sealed class OnePointRotation : KnobLevelLogic
+public sealed class OnePointRotation : SpawningLevelLogic
 {
     private const float DegreesToRadians = 0.017453292f;
     private const float HitTolerance = 10f;
@@ -22,21 +22,13 @@ public sealed class OnePointRotation : KnobLevelLogic
     public Image? m_TargetPoint;
     public RectTransform? m_CircleNode;
     public RectTransform? _CirclePrefab;
-    private float _circle_update_time_count;
-    private float _circle_update_time_dis = 1.8f;
-    private readonly float _circle_update_time_dis_del = 0.005f;
-    private readonly float _circle_update_time_min_dis = 0.7f;
     private readonly float _circle_scale_value = 1.038434f;
-    private readonly float _circle_move_time = 2f;
     public List<RectTransform> m_CircleList = [];
     private bool _Playing;
 
     public OnePointRotation() => m_NextLevelState = LevelState.UnLock;
 
     public bool IsPlaying => _Playing;
-
-    /// <summary>The current spawn interval in seconds.</summary>
-    public float SpawnInterval => _circle_update_time_dis;
 
     protected override void OnStart()
     {
@@ -123,18 +115,7 @@ public sealed class OnePointRotation : KnobLevelLogic
             + "\ny=" + r + "*sin(" + a + "°) + 0*cos(" + a + "°)=" + roundedY;
     }
 
-    private void _UpdateCircle()
-    {
-        var dt = Engine.Clock.DeltaTime;
-        _circle_update_time_count += dt;
-        _circle_update_time_dis = MathF.Max(_circle_update_time_min_dis, _circle_update_time_dis - _circle_update_time_dis_del * dt);
-        if (_circle_update_time_count < _circle_update_time_dis)
-            return;
-        _circle_update_time_count = 0f;
-        _SpawnCircle();
-    }
-
-    private void _SpawnCircle()
+    protected override void _SpawnOne()
     {
         if (_CirclePrefab is null || m_CircleNode is null)
             return;
@@ -149,7 +130,7 @@ public sealed class OnePointRotation : KnobLevelLogic
         tweens.KillAll(ring);
         tweens.ScaleLocalTo(ring, new Vector3(_circle_scale_value), _circle_move_time);
         m_CircleList.Add(ring);
-        tweens.MoveAnchoredXTo(ring, 0f, _circle_move_time + 0.1f).OnComplete(flight.OnArrived);
+        tweens.MoveAnchoredXTo(ring, 0f, ArrivalTime).OnComplete(flight.OnArrived);
     }
 
     internal void _OnCircleArrived(RingFlight flight)
