@@ -13,6 +13,7 @@ public static class GameScenes
         scenes.Register(HomeScene.Name, HomeScene.Build);
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(OnePointRotationScene.Name, OnePointRotationScene.Build);
+        scenes.Register(TwoPointRotationScene.Name, TwoPointRotationScene.Build);
         scenes.Register(TriangleRotationScene.Name, TriangleRotationScene.Build);
     }
 }
