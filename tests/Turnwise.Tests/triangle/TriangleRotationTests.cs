@@ -129,6 +129,39 @@ public sealed class TriangleRotationTests
     }
 
     [Fact]
+    public void A_restart_after_a_win_starts_the_list_over()
+    {
+        var level = TriangleLevelDriver.Open();
+        level.Screen.Click("StartButton");
+        level.CoverCurrentTarget();
+        level.Screen.Host.PressKey(Key.Escape);
+        level.Screen.Host.RunFrame();
+        Assert.False(level.Level.IsPlaying);
+
+        level.Screen.Click("RestartButton");
+        level.CoverCurrentTarget();
+
+        Assert.True(level.Level.IsPlaying);
+        Assert.Equal([Matched + "0", Matched + "0"], level.Screen.Host.LogLines.Where(line => line.StartsWith(Matched)));
+        Assert.Single(level.Level.m_TargetTriangleList, t => t.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_targets_nothing_snaps_and_the_clock_ends_the_play_as_a_failure()
+    {
+        var level = TriangleLevelDriver.Open(1f / 64f);
+        level.Level.m_TargetTriangleList.Clear();
+        level.Screen.Click("StartButton");
+
+        level.DragHandle(1, new Vector2(-300f, -200f));
+        level.Screen.Host.RunSeconds(60f);
+
+        Assert.Equal(new Vector2(-300f, -200f), level.HandleAt(1));
+        Assert.Equal("Fail", level.Screen.Get<Label>("ResultPanel/Title").Text);
+        Assert.DoesNotContain(level.Screen.Host.LogMessages, m => m.Type is LogType.Exception or LogType.Error);
+    }
+
+    [Fact]
     public void Back_key_before_the_start_wins_and_opens_the_next_level_behind_an_ad()
     {
         var level = TriangleLevelDriver.Open();
