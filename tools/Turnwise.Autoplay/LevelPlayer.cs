@@ -1,0 +1,31 @@
+namespace Turnwise.Autoplay;
+
+/// <summary>
+/// Plays one kind of level as a player would: it presses start, then looks at the screen and acts
+/// through the pointer until the result panel comes up. It never uses the back key.
+/// </summary>
+public abstract class LevelPlayer
+{
+    /// <summary>Longer than any level's rules ask for; a play still running then is stuck.</summary>
+    private const float GiveUpSeconds = 200f;
+
+    public abstract string SceneName { get; }
+
+    /// <summary>Plays from the start panel to the result; the game's result title is on the screen afterwards.</summary>
+    public void Play(ScreenReader screen, Hands hands)
+    {
+        hands.Tap(screen.ScreenPoint("StartButton"));
+        var giveUpAt = hands.Seconds + GiveUpSeconds;
+        while (screen.ResultTitle is null)
+        {
+            if (hands.Seconds > giveUpAt)
+                throw new TimeoutException($"{SceneName} still plays after {GiveUpSeconds} s of autoplay.");
+            PlayStep(screen, hands);
+        }
+        if (hands.IsPressing)
+            hands.Release();
+    }
+
+    /// <summary>Looks once and acts once; runs at least one frame.</summary>
+    protected abstract void PlayStep(ScreenReader screen, Hands hands);
+}
