@@ -57,10 +57,10 @@ public sealed class Hands(HeadlessHost host)
         Release();
     }
 
-    /// <summary>Presses at <paramref name="from"/> and moves to <paramref name="to"/> in even steps, one frame each, still pressing.</summary>
-    public void PressAndSlide(Vector2 from, Vector2 to, int steps)
+    /// <summary>Moves the pointer to <paramref name="to"/> in even steps, one frame each.</summary>
+    public void SlideTo(Vector2 to, int steps)
     {
-        Press(from);
+        var from = _pointer;
         for (var step = 1; step <= steps; step++)
             MoveTo(Vector2.Lerp(from, to, step / (float)steps));
     }

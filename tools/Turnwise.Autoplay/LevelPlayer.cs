@@ -1,7 +1,7 @@
 namespace Turnwise.Autoplay;
 
 /// <summary>
-/// Plays one kind of level as a player would: it presses start, then looks at the screen and acts
+/// Plays one kind of level, once, as a player would: it presses start, then looks at the screen and acts
 /// through the pointer until the result panel comes up. It never uses the back key.
 /// </summary>
 public abstract class LevelPlayer

@@ -17,7 +17,7 @@ public sealed class OnePointPlayer : LevelPlayer
 
     private KnobGrip? _knob;
 
-    public override string SceneName => "one_point_rotation";
+    public override string SceneName => OnePointRotationScene.Name;
 
     protected override void PlayStep(ScreenReader screen, Hands hands)
     {

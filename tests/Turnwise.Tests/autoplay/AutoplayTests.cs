@@ -1,3 +1,4 @@
+using LM;
 using Plinth.Core;
 using Turnwise.Autoplay;
 
@@ -14,12 +15,58 @@ public sealed class AutoplayTests
     [Fact]
     public void One_point_is_won_by_surviving_thirty_seconds_and_then_missing_a_ring()
     {
-        var (host, screen, hands) = Play("one_point_rotation");
+        var (host, screen, hands) = Play(OnePointRotationScene.Name);
 
-        AssertWonAndStored(host, screen, hands, "one_point_rotation", "two_point_rotation", LevelState.UnLock);
-        var level = (OnePointRotation)LevelLogicBase.Instance!;
-        Assert.InRange(level.PlayTime, 30f, 40f);
+        AssertWonAndStored(host, screen, hands, OnePointRotationScene.Name, TwoPointRotationScene.Name, LevelState.UnLock);
+        Assert.InRange(LevelLogicBase.Instance!.PlayTime, Config.m_One_Point_Rotaion_Win_Time, 40f);
         Assert.True(host.LogLines.Count(line => line == "监测通过") >= 10, "the rings of thirty seconds were hit");
+    }
+
+    [Fact]
+    public void Two_point_is_won_by_cutting_every_rock_for_forty_five_seconds_and_then_sparing_one()
+    {
+        var (host, screen, hands) = Play(TwoPointRotationScene.Name);
+
+        AssertWonAndStored(host, screen, hands, TwoPointRotationScene.Name, TriangleRotationScene.Name, LevelState.UnLock);
+        Assert.InRange(LevelLogicBase.Instance!.PlayTime, Config.m_Two_Point_Rotaion_Win_Time, 55f);
+        Assert.Equal(1, host.LogLines.Count(line => line == "完整,游戏失败...."));
+    }
+
+    [Fact]
+    public void Triangle_is_won_by_covering_every_target_within_a_minute()
+    {
+        var (host, screen, hands) = Play(TriangleRotationScene.Name);
+
+        AssertWonAndStored(host, screen, hands, TriangleRotationScene.Name, CubeInstallScene.Name, LevelState.NeedAd);
+        Assert.InRange(LevelLogicBase.Instance!.PlayTime, 0f, Config.m_Triangle_Win_Time);
+        var level = (TriangleRotation)LevelLogicBase.Instance!;
+        Assert.Equal(level.m_TargetTriangleList.Count, host.LogLines.Count(line => line.StartsWith("三角形匹配,匹配下一个===>", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Cube_assembly_is_won_by_placing_all_twelve_pieces_within_two_minutes()
+    {
+        var (host, screen, hands) = Play(CubeInstallScene.Name);
+
+        AssertWonAndStored(host, screen, hands, CubeInstallScene.Name, CubeRotationScene.Name, LevelState.UnLock);
+        Assert.InRange(LevelLogicBase.Instance!.PlayTime, 0f, Config.m_Cube_Install_Win_Time);
+        var level = (CubeInstall)LevelLogicBase.Instance!;
+        Assert.All(level.m_Cube!.m_TriangleList, piece => Assert.True(piece.m_InRightPos));
+        Assert.False(hands.Recording.PressedAnyKey(Key.R), "R sends the pieces home without a drag");
+    }
+
+    [Fact]
+    public void Cube_rotation_is_won_by_reaching_every_orientation_through_the_sliders_within_two_minutes()
+    {
+        var (host, screen, hands) = Play(CubeRotationScene.Name);
+
+        Assert.Equal("Success", screen.ResultTitle);
+        Assert.False(hands.Recording.PressedAnyKey(Key.Escape), "the back key wins at once; the autoplayer must not use it");
+        Assert.Equal((int)LevelState.Pass, host.Engine.Preferences.GetInt(CubeRotationScene.Name));
+        Assert.InRange(LevelLogicBase.Instance!.PlayTime, 0f, Config.m_Cube_Rotation_Win_Time);
+        var level = (CubeRotation)LevelLogicBase.Instance!;
+        Assert.Equal(level.m_TargetAngleList.Count, level.TargetIndex);
+        Assert.Equal(level.m_TargetAngleList[^1], new System.Numerics.Vector3(level.m_SliderX!.Value, level.m_SliderY!.Value, level.m_SliderZ!.Value));
     }
 
     private static (HeadlessHost host, ScreenReader screen, Hands hands) Play(string sceneName)
