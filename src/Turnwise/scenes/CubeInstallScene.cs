@@ -15,13 +15,21 @@ public static class CubeInstallScene
 {
     public const string Name = "cube_install";
     private const float Radius = 240f;
-    private const float CubeSize = 300f;
-    private const float ScatterRadiusX = 400f;
-    private const float ScatterRadiusY = 470f;
-    private const int PieceCount = 12;
+    private const float CubeSize = 210f;
 
     /// <summary>The view the drawing shows: tipped towards the viewer and turned, so three faces show.</summary>
     private static readonly Vector3 DrawingAngles = new(-25f, 35f, 0f);
+
+    /// <summary>
+    /// Where the pieces fly to, from the drawing's centre: beside it and below it, clear of the clock
+    /// above and the sliders below, and far enough in that no piece leaves the screen.
+    /// </summary>
+    private static readonly Vector2[] ScatterPlaces =
+    [
+        new(-370f, 230f), new(370f, 230f), new(-370f, 0f), new(370f, 0f),
+        new(-330f, -330f), new(-110f, -330f), new(110f, -330f), new(330f, -330f),
+        new(-330f, -620f), new(-110f, -620f), new(110f, -620f), new(330f, -620f),
+    ];
 
     /// <summary>Where the drawing is seen from: far out on the viewer's side (z points away from the viewer).</summary>
     private static readonly Vector3 ViewerPoint = new(0f, 0f, -10000f);
@@ -34,8 +42,7 @@ public static class CubeInstallScene
         var gameUI = levelObject.AddComponent<CubeInstallGameUI>();
 
         screen.AddKnobTrack(Radius);
-        var play = screen.PlayArea;
-        var gameNode = play.Child("GameNode").Size(0f, 0f);
+        var gameNode = screen.PlayArea.Child("GameNode").Size(0f, 0f);
         var rotation = EulerAngles.ToQuaternion(DrawingAngles);
         var corners = CubeCorners.Local.Select(c => Vector3.Transform(c * CubeSize, rotation)).ToArray();
         var targetCube = CubeScenePieces.CubeWidget(gameNode, "CubeTarget", draggable: false, showBorder: true, alpha: 0.25f);
@@ -45,12 +52,16 @@ public static class CubeInstallScene
         var cube = CubeScenePieces.CubeWidget(gameNode, "Cube", draggable: true, showBorder: true, alpha: 1f);
         OrderBackToFront(targetCube, corners);
         OrderBackToFront(cube, corners);
-        var places = ScatterPlaces(scene, play);
+        var places = ScatterPlaces.Select((at, i) =>
+        {
+            var place = scene.CreateObject("BoomPos" + i, screen.PlayArea.Rect).Transform;
+            place.LocalPosition = new Vector3(at, 0f);
+            return place;
+        }).ToList();
         screen.AddKnobHandle(Radius);
 
-        var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", "Opacity", -420f, 0f, 1f, false, 0.85f);
-        var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", "Turn", -530f, -60f, 60f, true, 0f);
-        screen.Canvas.Child("Hint").Size(960f, 70f).At(0f, -640f).Label("R: all pieces home", Theme.SmallSize, Theme.TextDim);
+        var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", "Opacity", -640f, 0f, 1f, false, 0.85f);
+        var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", "Turn", -750f, -60f, 60f, true, 0f);
 
         level.m_SceneName = Name;
         level.m_NexSceneName = CubeRotationScene.Name;
@@ -67,19 +78,9 @@ public static class CubeInstallScene
         level.m_Cube = cube;
 
         screen.AddPanels(gameUI, "Cube assembly",
-            "The cube falls apart when you start. Drag each piece back onto the drawing; one dropped close to its place snaps in. Finish within 120 s.",
+            "The cube falls apart when you start. Drag each piece back onto the drawing; one dropped close to its place snaps in. Finish within 120 s. R sends every piece home.",
             screen.CreateTimeLabel());
     }
-
-    /// <summary>Twelve places on an ellipse around the drawing, off its axes so none sits straight above or below it.</summary>
-    private static List<Transform> ScatterPlaces(Scene scene, UiNode play) =>
-        Enumerable.Range(0, PieceCount).Select(i =>
-        {
-            var radians = (i * 30f + 15f) * EulerAngles.DegreesToRadians;
-            var place = scene.CreateObject("BoomPos" + i, play.Rect).Transform;
-            place.LocalPosition = new Vector3(ScatterRadiusX * MathF.Cos(radians), ScatterRadiusY * MathF.Sin(radians), 0f);
-            return place;
-        }).ToList();
 
     /// <summary>The drawing does not turn, so its triangles are put back to front once, as seen from far in front of it.</summary>
     private static void OrderBackToFront(CubeUGUI cube, IReadOnlyList<Vector3> corners)

@@ -16,8 +16,8 @@ public static class CubeRotationScene
     private const float CubeSize = 230f;
     private const float TargetCubeSize = 130f;
 
-    /// <summary>Where the target cube stands, from the centre of the play area.</summary>
-    private static readonly Vector3 TargetCubeCentre = new(-330f, -440f, 0f);
+    /// <summary>Where the target cube stands, in canvas units from the canvas centre: below the knob, beside the target text.</summary>
+    private static readonly Vector3 TargetCubeCentre = new(-330f, -140f, 0f);
 
     /// <summary>
     /// The depth reference point, far out on the viewer's side of the game node's plane: far enough
@@ -40,7 +40,7 @@ public static class CubeRotationScene
         var play = screen.PlayArea;
         var cubeMesh = scene.CreateObject("CubeMesh", play.Rect).Transform;
         cubeMesh.LocalScale = new Vector3(CubeSize);
-        var targetMesh = scene.CreateObject("CubeTargetMesh", play.Rect).Transform;
+        var targetMesh = scene.CreateObject("CubeTargetMesh", screen.Canvas.Rect).Transform;
         targetMesh.LocalPosition = TargetCubeCentre;
         targetMesh.LocalScale = new Vector3(TargetCubeSize);
         targetMesh.LocalEulerAngles = Targets[0];
@@ -55,12 +55,12 @@ public static class CubeRotationScene
         var markers = CubeScenePieces.Markers(gameNode, "Marker", Theme.Text);
         screen.AddKnobHandle(Radius);
 
-        var targetText = screen.Canvas.Child("TargetAngle").Size(640f, 90f).At(180f, -140f)
+        var targetText = screen.Canvas.Child("TargetAngle").Size(640f, 90f).At(180f, TargetCubeCentre.Y)
             .Label("", Theme.BodySize, Theme.Highlight).Get<Label>();
         var (sliderX, angleX) = CubeScenePieces.SliderRow(screen.Canvas, "SliderX", "", -310f, 0f, 360f, true, 0f);
         var (sliderY, angleY) = CubeScenePieces.SliderRow(screen.Canvas, "SliderY", "", -420f, 0f, 360f, true, 0f);
         var (sliderZ, angleZ) = CubeScenePieces.SliderRow(screen.Canvas, "SliderZ", "", -530f, 0f, 360f, true, 0f);
-        var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", "Opacity", -640f, 0f, 1f, false, 0.75f);
+        var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", "Opacity", -640f, 0f, 1f, false, 0.85f);
         var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", "Turn", -750f, -60f, 60f, true, 0f);
 
         level.m_SceneName = Name;
