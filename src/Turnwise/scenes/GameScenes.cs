@@ -15,5 +15,7 @@ public static class GameScenes
         scenes.Register(OnePointRotationScene.Name, OnePointRotationScene.Build);
         scenes.Register(TwoPointRotationScene.Name, TwoPointRotationScene.Build);
         scenes.Register(TriangleRotationScene.Name, TriangleRotationScene.Build);
+        scenes.Register(CubeInstallScene.Name, CubeInstallScene.Build);
+        scenes.Register(CubeRotationScene.Name, CubeRotationScene.Build);
     }
 }
