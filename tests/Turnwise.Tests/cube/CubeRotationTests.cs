@@ -174,6 +174,21 @@ public sealed class CubeRotationTests
         Assert.Equal("目标角度：X=90,Y=0,Z=0", screen.Get<Label>("TargetAngle").Text);
     }
 
+    [Fact]
+    public void Without_targets_the_play_starts_shows_nothing_to_match_and_times_out()
+    {
+        var (screen, level) = Open();
+        level.m_TargetAngleList = [];
+        screen.Click("StartButton");
+
+        level.OnSliderUp(level.m_SliderX!.GameObject, screen.Host.Engine.Events.Pointer);
+        Assert.Equal("", screen.Get<Label>("TargetAngle").Text);
+        Assert.True(level.IsPlaying);
+
+        screen.PlayUntil(level, 120.25f);
+        Assert.Equal("Fail", Title(screen));
+    }
+
     [Theory]
     [InlineData("start")]
     [InlineData("playing")]
