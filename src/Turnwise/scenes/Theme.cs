@@ -6,7 +6,7 @@ namespace Turnwise;
 public static class Theme
 {
     public static readonly Color Background = new(0.09f, 0.11f, 0.16f);
-    public static readonly Color Panel = new(0.15f, 0.18f, 0.26f, 0.96f);
+    public static readonly Color Panel = new(0.15f, 0.18f, 0.26f);
     public static readonly Color PanelShade = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Accent = new(0.25f, 0.62f, 0.98f);
     public static readonly Color AccentDark = new(0.16f, 0.36f, 0.62f);
