@@ -91,13 +91,16 @@ public sealed class TwoPointCuttingTests
     [Fact]
     public void During_play_the_cut_button_cuts_along_the_blade()
     {
-        var (screen, rock) = RockOnTheBlade(30f);
-        screen.Level.m_RockPrefabList.Clear();
-        screen.Level.StartGame();
+        var screen = TwoPointScreen.Open();
+        screen.Screen.Click("StartButton");
+        screen.Screen.HoldKnobAt(30f);
+        // Placed after the start, which clears the board, and cut before the next timed cut.
+        var rock = screen.PlaceRock(Slab, Along(30f) * 1.5f);
 
         screen.Level.OnBtnCutClick();
 
         Assert.True(rock.IsDestroyed);
+        Assert.Equal(2, screen.Rocks.ChildCount);
     }
 
     [Theory]

@@ -155,6 +155,8 @@ public sealed class TwoPointRotationTests
         var point1 = screen.Level.m_TargetPoint1!.LocalPosition;
         var point2 = screen.Level.m_TargetPoint2!.LocalPosition;
         var bar = screen.Level.m_Line!;
+        AssertNear(new Vector3(0.2f, 0f, 0f), point1);
+        AssertNear(new Vector3(2.7f, 0f, 0f), point2);
         AssertNear((point1 + point2) / 2f, bar.LocalPosition);
         Assert.Equal(Vector3.Distance(point1, point2), bar.LocalScale.X, 4);
     }
