@@ -18,6 +18,9 @@ internal static class AdOverlayLayout
     /// <summary>A phone banner's 320 x 50 at three times the size, fitting the game's reserved strip.</summary>
     public static readonly Vector2 BannerSize = new(960f, 150f);
 
+    /// <summary>The full-screen ad's close button, near the canvas's top-right corner, in canvas units from its centre.</summary>
+    public static readonly Vector2 CloseButtonCentre = new(370f, 860f);
+
     private static readonly Color Shade = new(0f, 0f, 0f, 0.92f);
     private static readonly Color Card = new(0.93f, 0.93f, 0.95f);
     private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
@@ -36,7 +39,7 @@ internal static class AdOverlayLayout
         card.Child("Body").Size(800f, 300f).At(0f, 100f).Label("A stand-in for a real ad.\nNothing is downloaded.", 44f, Ink);
         ad.Countdown = card.Child("Countdown").Size(800f, 120f).At(0f, -250f).Label("", 56f, Ink).Get<Label>();
 
-        var close = canvas.Child("Close").Anchor(1f, 1f).Pivot(1f, 1f).Size(260f, 120f).At(-40f, -40f)
+        var close = canvas.Child("Close").Size(260f, 120f).At(CloseButtonCentre.X, CloseButtonCentre.Y)
             .Image(CloseColor, SpriteId.RoundedRectangle).Button(ad.Close);
         close.Child("Caption").Stretch().Label("Close", 44f, Color.White);
         return ad;

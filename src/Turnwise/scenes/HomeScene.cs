@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Plinth.Core;
 using Plinth.Rendering;
 using Plinth.UI;
@@ -23,6 +24,13 @@ public static class HomeScene
         ("cube_rotation", "Cube rotation"),
     ];
 
+    // Canvas units from the canvas centre.
+    public static readonly Vector2 PlayButtonCentre = new(0f, 0f);
+
+    // Canvas units from a level item's centre.
+    public static readonly Vector2 LockIconCentre = new(360f, -20f);
+    public static readonly Vector2 AdIconCentre = new(360f, 0f);
+
     private const float ItemHeight = 190f;
     private const float ItemStep = 230f;
     private const float FirstItemY = 470f;
@@ -37,7 +45,7 @@ public static class HomeScene
         var start = canvas.Child("StartView").Stretch();
         start.Child("Title").Size(960f, 160f).At(0f, 520f).Label("Turnwise", Theme.TitleSize * 1.5f, Theme.Text);
         start.Child("Subtitle").Size(960f, 90f).At(0f, 380f).Label("Train your spatial reasoning", Theme.BodySize, Theme.TextDim);
-        ThemedButton.Add(start, "PlayButton", "Play", Theme.Accent, home.OnBtnLevelClick).At(0f, 0f);
+        ThemedButton.Add(start, "PlayButton", "Play", Theme.Accent, home.OnBtnLevelClick).At(PlayButtonCentre.X, PlayButtonCentre.Y);
         ThemedButton.Add(start, "PrivacyButton", "Privacy policy", Theme.AccentDark, home.OnBtnSettingClick).At(0f, -200f);
         var version = start.Child("Version").Size(600f, 70f).At(0f, BottomRowY).Label("", Theme.SmallSize, Theme.TextDim).Get<Label>();
 
@@ -53,9 +61,13 @@ public static class HomeScene
         home.m_LevelView = levelView;
     }
 
+    /// <summary>The centre of the item of level <paramref name="index"/> (0 for the first), in canvas units from the canvas centre.</summary>
+    public static Vector2 ItemCentre(int index) => new(0f, FirstItemY - index * ItemStep);
+
     private static LevelItem BuildItem(UiNode parent, int index, string sceneName, string title)
     {
-        var node = parent.Child(sceneName).Size(900f, ItemHeight).At(0f, FirstItemY - index * ItemStep)
+        var centre = ItemCentre(index);
+        var node = parent.Child(sceneName).Size(900f, ItemHeight).At(centre.X, centre.Y)
             .Image(LevelItem.ClosedTint, Theme.ButtonSprite);
         var item = node.GameObject.AddComponent<LevelItem>();
         node.Button(item.OnBtnLevelClick);
@@ -72,7 +84,7 @@ public static class HomeScene
     // A padlock: the body, with a ring above it for the shackle, in one colour.
     private static Image BuildLockIcon(UiNode item)
     {
-        var body = item.Child("LockIcon").Size(80f, 62f).At(360f, -20f).Image(Theme.TextDim, SpriteId.RoundedRectangle);
+        var body = item.Child("LockIcon").Size(80f, 62f).At(LockIconCentre.X, LockIconCentre.Y).Image(Theme.TextDim, SpriteId.RoundedRectangle);
         body.Child("Shackle").Size(56f, 70f).At(0f, 40f).Image(Theme.TextDim, SpriteId.Ring).Get<Image>().RaycastTarget = false;
         var image = body.Get<Image>();
         image.RaycastTarget = false;
@@ -81,7 +93,7 @@ public static class HomeScene
 
     private static Image BuildAdIcon(UiNode item)
     {
-        var icon = item.Child("AdIcon").Size(100f, 100f).At(360f, 0f).Image(Theme.Highlight, SpriteId.Disc);
+        var icon = item.Child("AdIcon").Size(100f, 100f).At(AdIconCentre.X, AdIconCentre.Y).Image(Theme.Highlight, SpriteId.Disc);
         icon.Child("Caption").Stretch().Label("AD", Theme.SmallSize, Theme.Background);
         var image = icon.Get<Image>();
         image.RaycastTarget = false;

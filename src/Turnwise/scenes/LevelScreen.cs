@@ -15,7 +15,18 @@ public sealed class LevelScreen
     /// <summary>Centre of the play area, in canvas units from the canvas centre.</summary>
     public static readonly Vector2 PlayCentre = new(0f, 360f);
 
-    private const float PanelCentreY = -560f;
+    /// <summary>Where the start and result panels sit: under the play area, clear of the banner strip.</summary>
+    public static readonly Vector2 PanelCentre = new(0f, -510f);
+
+    // Canvas units from the canvas centre.
+    public static readonly Vector2 StartButtonCentre = PanelCentre + new Vector2(0f, -170f);
+    public static readonly Vector2 HomeButtonCentre = PanelCentre + new Vector2(0f, -170f);
+
+    public const int RatingCount = 3;
+
+    private static readonly Vector2 PanelSize = new(960f, 540f);
+    private const float RatingStep = 130f;
+    private const float RatingY = 85f;
 
     private LevelScreen(UiNode canvas, UiNode playArea)
     {
@@ -66,25 +77,29 @@ public sealed class LevelScreen
     public void AddPanels(GameUI gameUI, string title, string instruction, Label timeLabel)
     {
         var start = Card("StartPanel");
-        start.Child("Title").Size(900f, 110f).At(0f, 210f).Label(title, Theme.HeadingSize, Theme.Text);
-        start.Child("Instruction").Size(900f, 180f).At(0f, 70f).Label(instruction, Theme.BodySize, Theme.TextDim);
-        ButtonNode(start, "StartButton", "Start", new Vector2(0f, -170f), Theme.Accent, gameUI.OnBtnStartClick);
+        start.Child("Title").Size(900f, 110f).At(0f, 185f).Label(title, Theme.HeadingSize, Theme.Text);
+        start.Child("Instruction").Size(900f, 180f).At(0f, 40f).Label(instruction, Theme.BodySize, Theme.TextDim);
+        ButtonNode(start, "StartButton", "Start", StartButtonCentre - PanelCentre, Theme.Accent, gameUI.OnBtnStartClick);
 
         var gaming = Canvas.Child("GamingPanel").Stretch();
         var time = gaming.Child("Time").Anchor(0.5f, 1f).Size(600f, 120f).At(0f, -110f);
         MoveLabel(timeLabel, time);
 
         var result = Card("ResultPanel");
-        var resultTitle = result.Child("Title").Size(900f, 110f).At(0f, 230f).Label("", Theme.TitleSize, Theme.Text).Get<Label>();
+        var resultTitle = result.Child("Title").Size(900f, 110f).At(0f, 195f).Label("", Theme.TitleSize, Theme.Text).Get<Label>();
         var ratings = new List<Image>();
-        for (var i = 0; i < 3; i++)
-            ratings.Add(result.Child("Rating" + i).Size(90f, 90f).At((i - 1) * 130f, 110f).Image(GameUI.LostRatingColor, SpriteId.Disc).Get<Image>());
-        var timeRow = result.Child("TimeRow").Size(900f, 80f).At(0f, 10f);
+        for (var i = 0; i < RatingCount; i++)
+        {
+            var at = RatingCentre(i) - PanelCentre;
+            ratings.Add(result.Child("Rating" + i).Size(90f, 90f).At(at.X, at.Y).Image(GameUI.LostRatingColor, SpriteId.Disc).Get<Image>());
+        }
+        var timeRow = result.Child("TimeRow").Size(900f, 80f).At(0f, -15f);
         timeRow.Child("Caption").Size(300f, 80f).At(-170f, 0f).Label("Time", Theme.BodySize, Theme.TextDim, TextAlignment.Right);
         var resultTime = timeRow.Child("Value").Size(360f, 80f).At(190f, 0f).Label("", Theme.BodySize, Theme.Text, TextAlignment.Left).Get<Label>();
-        ButtonNode(result, "RestartButton", "Restart", new Vector2(-300f, -190f), Theme.Accent, gameUI.OnBtnRestartClick, 270f);
-        ButtonNode(result, "HomeButton", "Home", new Vector2(0f, -190f), Theme.AccentDark, gameUI.OnBtnHomeClick, 270f);
-        ButtonNode(result, "QuitButton", "Quit", new Vector2(300f, -190f), Theme.Danger, gameUI.OnBtnQuitClick, 270f);
+        var home = HomeButtonCentre - PanelCentre;
+        ButtonNode(result, "RestartButton", "Restart", home - new Vector2(300f, 0f), Theme.Accent, gameUI.OnBtnRestartClick, 270f);
+        ButtonNode(result, "HomeButton", "Home", home, Theme.AccentDark, gameUI.OnBtnHomeClick, 270f);
+        ButtonNode(result, "QuitButton", "Quit", home + new Vector2(300f, 0f), Theme.Danger, gameUI.OnBtnQuitClick, 270f);
 
         gameUI.m_StartUI = start.Rect;
         gameUI.m_GamingUI = gaming.Rect;
@@ -96,13 +111,16 @@ public sealed class LevelScreen
             timed.m_TextTime = timeLabel;
     }
 
+    /// <summary>The centre of the result panel's rating image <paramref name="index"/>, in canvas units from the canvas centre.</summary>
+    public static Vector2 RatingCentre(int index) => PanelCentre + new Vector2((index - 1) * RatingStep, RatingY);
+
     /// <summary>A label for the running time, to be passed to <see cref="AddPanels"/>.</summary>
     public Label CreateTimeLabel() =>
         Canvas.Child("TimeLabel").Label("00:00:00", Theme.TitleSize, Theme.Text).Get<Label>();
 
     private UiNode Card(string name)
     {
-        var card = Canvas.Child(name).Size(960f, 640f).At(0f, PanelCentreY).Image(Theme.Panel, SpriteId.RoundedRectangle);
+        var card = Canvas.Child(name).Size(PanelSize.X, PanelSize.Y).At(PanelCentre.X, PanelCentre.Y).Image(Theme.Panel, SpriteId.RoundedRectangle);
         return card;
     }
 

@@ -8,7 +8,7 @@ namespace Turnwise;
 public static class OnePointRotationScene
 {
     public const string Name = "one_point_rotation";
-    private const float Radius = 240f;
+    public const float Radius = 240f;
 
     public static void Build(Scene scene)
     {

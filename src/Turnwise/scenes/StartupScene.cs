@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plinth.Ads;
 using Plinth.Core;
 using Plinth.Rendering;
@@ -16,6 +17,14 @@ public static class StartupScene
 
     /// <summary>Above every scene's own canvas.</summary>
     public const int LoaderSortOrder = 100;
+
+    // Canvas units from the canvas centre.
+    public static readonly Vector2 DeclineButtonCentre = new(-200f, -320f);
+    public static readonly Vector2 AcceptButtonCentre = new(200f, -320f);
+    public static readonly Vector2 ProgressTrackCentre = new(0f, -120f);
+    public const float ProgressTrackWidth = 800f;
+
+    private static readonly Vector2 CardCentre = new(0f, 100f);
 
     private const string Terms =
         "Turnwise keeps your level progress on this device only.\n\n" +
@@ -51,12 +60,14 @@ public static class StartupScene
     {
         var popup = canvas.Child("PrivacyView").Stretch().Image(Theme.PanelShade);
         var view = popup.GameObject.AddComponent<PrivacyView>();
-        var card = popup.Child("Card").Size(960f, 1200f).At(0f, 100f).Image(Theme.Panel, SpriteId.RoundedRectangle);
+        var card = popup.Child("Card").Size(960f, 1200f).At(CardCentre.X, CardCentre.Y).Image(Theme.Panel, SpriteId.RoundedRectangle);
         card.Child("Title").Size(860f, 110f).At(0f, 480f).Label("Privacy", Theme.HeadingSize, Theme.Text);
         card.Child("Terms").Size(820f, 560f).At(0f, 130f).Label(Terms, Theme.BodySize, Theme.Text, TextAlignment.TopLeft);
         ThemedButton.Add(card, "UrlButton", "Read the privacy policy", Theme.AccentDark, view.OnBtnUrlClick, 640f).At(0f, -250f);
-        ThemedButton.Add(card, "NoButton", "Decline", Theme.Danger, view.OnBtnNoClick, 360f).At(-200f, -420f);
-        ThemedButton.Add(card, "OKButton", "Accept", Theme.Accent, view.OnBtnOKClick, 360f).At(200f, -420f);
+        var decline = DeclineButtonCentre - CardCentre;
+        var accept = AcceptButtonCentre - CardCentre;
+        ThemedButton.Add(card, "NoButton", "Decline", Theme.Danger, view.OnBtnNoClick, 360f).At(decline.X, decline.Y);
+        ThemedButton.Add(card, "OKButton", "Accept", Theme.Accent, view.OnBtnOKClick, 360f).At(accept.X, accept.Y);
         popup.Active(false);
         return view;
     }
@@ -66,7 +77,7 @@ public static class StartupScene
         var screen = canvas.Child("LoadingView").Stretch().Image(Theme.Background);
         var view = screen.GameObject.AddComponent<LoadingView>();
         screen.Child("Title").Size(900f, 140f).At(0f, 260f).Label("Turnwise", Theme.TitleSize, Theme.Text);
-        var track = screen.Child("ProgressTrack").Size(800f, 40f).At(0f, -120f).Image(Theme.Track);
+        var track = screen.Child("ProgressTrack").Size(ProgressTrackWidth, 40f).At(ProgressTrackCentre.X, ProgressTrackCentre.Y).Image(Theme.Track);
         var bar = track.Child("Progress").Stretch().Image(Theme.Accent).Get<Image>();
         bar.FillMethod = ImageFillMethod.Horizontal;
         bar.FillAmount = 0f;
