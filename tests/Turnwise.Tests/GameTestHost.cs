@@ -8,9 +8,10 @@ namespace Turnwise.Tests;
 /// </summary>
 public static class GameTestHost
 {
-    public static HeadlessHost Create(int seed = 1)
+    /// <param name="dataDirectory">Where the preferences live; a fresh temporary place when null, or an earlier run's to start again on it.</param>
+    public static HeadlessHost Create(int seed = 1, string? dataDirectory = null)
     {
-        var host = new HeadlessHost(seed);
+        var host = new HeadlessHost(seed, dataDirectory: dataDirectory);
         GameContext.Engine = host.Engine;
         GameStatics.Reset();
         GameScenes.RegisterAll(host.Engine.Scenes);

@@ -1,0 +1,81 @@
+using Turnwise.Autoplay;
+
+namespace Turnwise.Tests.monkey;
+
+/// <summary>
+/// Takes the game along its road whatever the monkey left on the screen: past the privacy popup and
+/// the loading screen, through the level select into a level, and from a level back home.
+/// </summary>
+internal static class RoadGuide
+{
+    private const int StepLimit = 3000;
+
+    /// <summary>On to the home screen's level select.</summary>
+    public static void ToLevelSelect(MonkeyGame game) =>
+        Until(game, () => IsSettled(game) && game.Host.Engine.Scenes.Current.Name == HomeScene.Name && Screen(game).IsShown("LevelView"), "the level select");
+
+    /// <summary>Into the level of <paramref name="sceneName"/> through its item in the level select.</summary>
+    public static void IntoLevel(MonkeyGame game, string sceneName) =>
+        Until(game, () => IsSettled(game) && game.Host.Engine.Scenes.Current.Name == sceneName, sceneName, () =>
+        {
+            if (game.Host.Engine.Scenes.Current.Name == HomeScene.Name && Screen(game).IsShown("LevelView"))
+                Tap(game, $"LevelView/{sceneName}");
+            else
+                StepTowardsLevelSelect(game);
+        });
+
+    private static void Until(MonkeyGame game, Func<bool> arrived, string goal, Action? step = null)
+    {
+        for (var i = 0; i < StepLimit; i++)
+        {
+            if (arrived())
+                return;
+            if (!IsSettled(game))
+                game.Frame(1f / 60f);
+            else
+                (step ?? (() => StepTowardsLevelSelect(game)))();
+        }
+        Assert.Fail($"could not get to {goal}; the game is at '{game.Host.Engine.Scenes.Current.Name}'");
+    }
+
+    /// <summary>No scene is loading and no ad covers the screen.</summary>
+    private static bool IsSettled(MonkeyGame game) =>
+        UT_MapLoader.Instance is { IsLoading: false } && game.Host.Engine.Ads.Showing is null;
+
+    private static void StepTowardsLevelSelect(MonkeyGame game)
+    {
+        var screen = Screen(game);
+        switch (game.Host.Engine.Scenes.Current.Name)
+        {
+            case StartupScene.Name when screen.IsShown("PrivacyView"):
+                Tap(game, "OKButton");
+                break;
+            case HomeScene.Name:
+                Tap(game, "PlayButton");
+                break;
+            case var level when LevelPlayers.SceneNames.Contains(level) && screen.IsShown("ResultPanel"):
+                Tap(game, "HomeButton");
+                break;
+            case var level when LevelPlayers.SceneNames.Contains(level):
+                game.Watch.LastEvent = "the guide's back key";
+                game.Host.PressKey(Plinth.Core.Key.Escape);
+                game.Frame(1f / 60f);
+                break;
+            default:
+                game.Frame(1f / 60f);
+                break;
+        }
+    }
+
+    private static void Tap(MonkeyGame game, string path)
+    {
+        game.Watch.LastEvent = $"the guide's tap on {path}";
+        var at = Screen(game).ScreenPoint(path);
+        game.Host.PointerDown(at);
+        game.Frame(1f / 60f);
+        game.Host.PointerUp();
+        game.Frame(1f / 60f);
+    }
+
+    private static ScreenReader Screen(MonkeyGame game) => new(game.Host.Engine);
+}
