@@ -4,8 +4,9 @@ using Plinth.MonoGame;
 namespace Turnwise.Window.Tests.Harness;
 
 /// <summary>
-/// The game running in its window on a display, with a data directory of its own: a test moves
-/// and clicks the real pointer, types keys, and reads the engine log the game writes.
+/// The game running in its window on a display, with a data directory of its own or one that a
+/// test keeps from run to run: a test moves and clicks the real pointer, types keys, and reads the
+/// engine log the game writes.
 /// </summary>
 internal sealed class GameWindowSession : IDisposable
 {
@@ -14,15 +15,18 @@ internal sealed class GameWindowSession : IDisposable
     private readonly ProgramRun _game;
     private readonly XDoTool _input;
     private readonly string _window;
+    private readonly bool _ownsDataDirectory;
 
-    private GameWindowSession(VirtualDisplay display, int width, int height, string[] arguments)
+    private GameWindowSession(VirtualDisplay display, string? dataDirectory, int width, int height, string[] arguments)
     {
-        DataDirectory = Directory.CreateTempSubdirectory("turnwise-window-").FullName;
+        _ownsDataDirectory = dataDirectory is null;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("turnwise-window-").FullName;
         Placement = new CanvasPlacement(width, height);
         _input = new XDoTool(display.Name);
         _game = TurnwiseDesktop.Start(display.Name, ["--data-dir", DataDirectory, "--window", $"{width}x{height}", .. arguments]);
         // Until the first frame the window may still be a first try that is given up (no multisampling).
-        Eventually.Holds(() => LogText().Contains(DesktopWindow.FirstFrameMessage, StringComparison.Ordinal) || _game.HasExited,
+        // The game's own output is read, not engine.log, which may still be an earlier run's.
+        Eventually.Holds(() => _game.Output.Contains(DesktopWindow.FirstFrameMessage, StringComparison.Ordinal) || _game.HasExited,
             () => $"the game showed no frame\n{_game.Snapshot()}");
         Assert.False(_game.HasExited, $"the game ended early\n{_game.Snapshot()}");
         _window = _input.FindWindow(_game.ProcessId, Title);
@@ -31,7 +35,14 @@ internal sealed class GameWindowSession : IDisposable
     public static GameWindowSession Start(VirtualDisplay display, int width, int height, params string[] arguments)
     {
         XDoTool.EnsureInstalled();
-        return new GameWindowSession(display, width, height, arguments);
+        return new GameWindowSession(display, null, width, height, arguments);
+    }
+
+    /// <summary>Starts the game on <paramref name="dataDirectory"/>, which the caller keeps after the session.</summary>
+    public static GameWindowSession StartIn(VirtualDisplay display, string dataDirectory, int width, int height, params string[] arguments)
+    {
+        XDoTool.EnsureInstalled();
+        return new GameWindowSession(display, dataDirectory, width, height, arguments);
     }
 
     public string DataDirectory { get; }
@@ -57,15 +68,39 @@ internal sealed class GameWindowSession : IDisposable
         var before = Screenshots();
         PressKey("F12");
         string[] added = [];
-        Eventually.Holds(() => (added = Screenshots().Except(before).ToArray()).Length > 0 && LogText().Contains("Screenshot saved", StringComparison.Ordinal),
+        // The file appears while it is still being written; the log line naming it comes once it is whole.
+        Eventually.Holds(() => (added = Screenshots().Except(before).ToArray()).Length > 0 && LogText().Contains($"Screenshot saved to {added[0]}", StringComparison.Ordinal),
             () => $"F12 saved no screenshot\n{LogText()}");
         return Picture.Load(Assert.Single(added));
     }
 
     private string[] Screenshots() => Directory.GetFiles(DataDirectory, "screenshot-*.png");
 
-    public void WaitForLogLine(string text) =>
-        Eventually.Holds(() => LogText().Contains(text, StringComparison.Ordinal), () => $"no log line '{text}' in\n{LogText()}");
+    /// <summary>Saves screenshots until one shows what <paramref name="shows"/> looks for, and returns it.</summary>
+    public Picture SaveScreenshotShowing(Func<Picture, bool> shows, string what)
+    {
+        Picture? picture = null;
+        Eventually.Holds(() => shows(picture = SaveScreenshot()), () => $"no screenshot showed {what}\n{LogText()}");
+        return picture!;
+    }
+
+    public void WaitForLogLine(string text) => WaitForLogLines(text, 1);
+
+    /// <summary>Waits until <paramref name="text"/> is in the log at least <paramref name="count"/> times.</summary>
+    public void WaitForLogLines(string text, int count) =>
+        Eventually.Holds(() => CountInLog(text) >= count, () => $"'{text}' is not {count} times in the log\n{LogText()}");
+
+    public int CountInLog(string text)
+    {
+        var log = LogText();
+        var count = 0;
+        for (var at = log.IndexOf(text, StringComparison.Ordinal); at >= 0; at = log.IndexOf(text, at + text.Length, StringComparison.Ordinal))
+            count++;
+        return count;
+    }
+
+    /// <summary>Waits for the game to end by itself.</summary>
+    public ProcessResult WaitForExit() => _game.WaitForExit();
 
     public string LogText()
     {
@@ -78,6 +113,7 @@ internal sealed class GameWindowSession : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        Directory.Delete(DataDirectory, recursive: true);
+        if (_ownsDataDirectory)
+            Directory.Delete(DataDirectory, recursive: true);
     }
 }

@@ -53,6 +53,9 @@ internal sealed class ProgramRun : IDisposable
 
     public int ProcessId => _process.Id;
 
+    /// <summary>What the program wrote to its standard output so far.</summary>
+    public string Output => Text(_output);
+
     public ProcessResult WaitForExit()
     {
         if (!_process.WaitForExit(ExitLimit))
