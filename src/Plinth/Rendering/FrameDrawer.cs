@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Plinth.Core;
+using Plinth.Spatial;
 using Plinth.UI;
 
 namespace Plinth.Rendering;
@@ -20,9 +21,7 @@ internal sealed class FrameDrawer(Engine engine)
     {
         var camera = engine.MainCamera;
         if (camera is not null)
-            foreach (var drawable in engine.FindAll<IWorldDrawable>())
-                if (drawable is Component { Enabled: true })
-                    drawable.Draw(drawList, camera);
+            DrawWorld(drawList, camera);
 
         foreach (var canvas in CanvasTraversal.CanvasesInDrawOrder(engine))
         {
@@ -32,6 +31,16 @@ internal sealed class FrameDrawer(Engine engine)
                 DrawGraphic(drawList, canvas, graphic);
         }
         _graphics.Clear();
+    }
+
+    /// <summary>Farther objects first, so nearer ones cover them; at equal depth, in the order they were made.</summary>
+    private void DrawWorld(DrawList drawList, Camera camera)
+    {
+        var drawables = engine.FindAll<IWorldDrawable>()
+            .Where(d => d is Component { Enabled: true })
+            .OrderByDescending(d => camera.WorldToScreenPoint(((Component)d).Transform.Position).Z);
+        foreach (var drawable in drawables)
+            drawable.Draw(drawList, camera);
     }
 
     private static void DrawGraphic(DrawList drawList, Canvas canvas, Graphic graphic)

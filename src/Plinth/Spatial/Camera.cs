@@ -17,7 +17,18 @@ public sealed class Camera : Component
     /// <summary>The main camera is the one the game asks for by that name.</summary>
     public bool IsMain { get; set; } = true;
 
-    private float HalfWidth => OrthographicSize * Engine.Screen.Width / Engine.Screen.Height;
+    /// <summary>
+    /// The narrowest view the camera keeps, as width over height; on a narrower screen it shows more
+    /// height instead, as a letterboxed canvas does. Zero keeps the height whatever the screen.
+    /// </summary>
+    public float MinimumAspect { get; set; }
+
+    /// <summary>Half the height of the view in world units, after <see cref="MinimumAspect"/>.</summary>
+    public float ViewHalfHeight => OrthographicSize * MathF.Max(1f, MinimumAspect / ScreenAspect);
+
+    private float ScreenAspect => Engine.Screen.Width / Engine.Screen.Height;
+
+    private float HalfWidth => ViewHalfHeight * ScreenAspect;
 
     /// <summary>Screen point of a world point; z of the result is the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
@@ -26,7 +37,7 @@ public sealed class Camera : Component
         var screen = Engine.Screen;
         return new Vector3(
             (view.X / HalfWidth + 1f) * 0.5f * screen.Width,
-            (1f - (view.Y / OrthographicSize + 1f) * 0.5f) * screen.Height,
+            (1f - (view.Y / ViewHalfHeight + 1f) * 0.5f) * screen.Height,
             view.Z);
     }
 
@@ -38,7 +49,7 @@ public sealed class Camera : Component
     {
         var screen = Engine.Screen;
         var viewX = (screenPoint.X / screen.Width * 2f - 1f) * HalfWidth;
-        var viewY = (1f - screenPoint.Y / screen.Height * 2f) * OrthographicSize;
+        var viewY = (1f - screenPoint.Y / screen.Height * 2f) * ViewHalfHeight;
         var rotation = Transform.Rotation;
         var origin = Transform.Position + Vector3.Transform(new Vector3(viewX, viewY, 0f), rotation);
         return new Ray(origin, Vector3.Transform(Vector3.UnitZ, rotation));

@@ -46,7 +46,7 @@ public sealed class Canvas : Component
             rect.LocalScale = new Vector3(scale, scale, 1f);
             return;
         }
-        var viewHeight = camera.OrthographicSize * 2f;
+        var viewHeight = camera.ViewHalfHeight * 2f;
         var viewWidth = viewHeight * Engine.Screen.Width / Engine.Screen.Height;
         var worldScale = MathF.Min(viewWidth / ReferenceResolution.X, viewHeight / ReferenceResolution.Y);
         var cameraTransform = camera.Transform;

@@ -33,6 +33,8 @@ public static class TwoPointRotationScene
         var gameUI = levelObject.AddComponent<TwoPointRotationGameUI>();
 
         var blade = scene.CreateObject("Blade");
+        // Nearer the camera than the rocks, so the blade is drawn over them.
+        blade.Transform.Position = new Vector3(0f, 0f, -1f);
         var point1 = Polygon(scene, "Point1", blade.Transform, Circle(0.09f, 20), Theme.Accent);
         var point2 = Polygon(scene, "Point2", blade.Transform, Circle(0.09f, 20), Theme.Accent);
         point1.Transform.LocalPosition = new Vector3(0.2f, 0f, 0f);
@@ -66,6 +68,8 @@ public static class TwoPointRotationScene
     {
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = Canvas.ReferenceResolution.Y / 2f / PixelsPerUnit;
+        // Keep the world lined up with the letterboxed canvas on windows narrower than the canvas.
+        camera.MinimumAspect = Canvas.ReferenceResolution.X / Canvas.ReferenceResolution.Y;
         camera.BackgroundColor = Theme.Background;
         camera.Transform.Position = new Vector3(0f, -LevelScreen.PlayCentre.Y / PixelsPerUnit, -10f);
     }

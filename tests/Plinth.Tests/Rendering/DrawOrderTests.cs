@@ -100,6 +100,23 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void World_objects_farther_from_the_camera_are_drawn_first_and_equals_keep_their_order()
+    {
+        var camera = _ui.Scene.CreateObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new System.Numerics.Vector3(0f, 0f, -10f);
+        var blade = Marker("blade", _ui.Scene);
+        blade.Transform.Position = new System.Numerics.Vector3(0f, 0f, -1f);
+        Marker("rock", _ui.Scene);
+        Marker("piece", _ui.Scene);
+        var backdrop = Marker("backdrop", _ui.Scene);
+        backdrop.Transform.Position = new System.Numerics.Vector3(1f, 0f, 5f);
+
+        _ui.Host.RunFrame();
+
+        Assert.Equal(["backdrop", "rock", "piece", "blade"], DrawnOrder());
+    }
+
+    [Fact]
     public void Without_a_main_camera_the_world_is_not_drawn()
     {
         Named("button");

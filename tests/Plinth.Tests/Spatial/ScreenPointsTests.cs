@@ -99,6 +99,24 @@ public class ScreenPointsTests
         SpatialAssert.Near(new Vector3(screenPoint, 10f), back, 1e-2f);
     }
 
+    [Theory]
+    [InlineData(1000f, 500f, 5f)]
+    [InlineData(500f, 1000f, 5f)]
+    [InlineData(250f, 1000f, 10f)]
+    public void A_minimum_aspect_keeps_the_width_and_shows_more_height_on_narrow_screens(float width, float height, float halfHeight)
+    {
+        _host.Engine.Screen.Size = new Vector2(width, height);
+        var camera = Camera(new Vector3(0f, 0f, -10f));
+        camera.OrthographicSize = 5f;
+        camera.MinimumAspect = 0.5f;
+
+        var topRight = camera.ScreenToWorldPoint(new Vector2(width, 0f), 10f);
+
+        Assert.Equal(halfHeight, topRight.Y, 3);
+        Assert.Equal(halfHeight * width / height, topRight.X, 3);
+        SpatialAssert.Near(new Vector3(width, 0f, 10f), camera.WorldToScreenPoint(topRight), 1e-2f);
+    }
+
     private RectTransform Rectangle(Vector3 position)
     {
         var rectangle = (RectTransform)_scene.CreateUIObject("rectangle").Transform;
