@@ -1,0 +1,92 @@
+using Plinth.Core;
+
+namespace Turnwise.Tests.services;
+
+[Collection("GameStatics")]
+public sealed class NativeBridgeTests
+{
+    private sealed class RecordingJava(bool hasCallMethod = true) : IJavaInterop
+    {
+        public List<string> Calls { get; } = [];
+
+        public JavaClass? FindClass(string className) =>
+            className == AndroidNativeMethod.CallMethodClassName && !hasCallMethod ? null : new JavaClass(className);
+
+        public JavaObject? GetStaticObjectField(JavaClass javaClass, string fieldName) => new(42);
+
+        public void CallStatic(JavaClass javaClass, string methodName, params object[] arguments) =>
+            Calls.Add($"{javaClass.Name}.{methodName}({string.Join(",", arguments)})");
+    }
+
+    [Fact]
+    public void The_first_use_initialises_the_java_side_once()
+    {
+        var host = GameTestHost.Create();
+        var java = new RecordingJava();
+        NativeMethodManager.JavaRuntime = java;
+        try
+        {
+            _ = NativeMethodManager.Instance;
+            _ = NativeMethodManager.Instance;
+            NativeMethodManager.Instance.CopyTextToClipboard("hello");
+
+            Assert.Equal(
+                [$"{AndroidNativeMethod.CallMethodClassName}.init(JavaObject {{ Handle = 42 }})", $"{AndroidNativeMethod.CallMethodClassName}.CopyTextToClipboard(hello)"],
+                java.Calls);
+            Assert.DoesNotContain(host.LogMessages, m => m.Type == LogType.Error);
+        }
+        finally
+        {
+            NativeMethodManager.JavaRuntime = null;
+        }
+    }
+
+    [Fact]
+    public void Vibrate_never_reaches_the_platform()
+    {
+        GameTestHost.Create();
+        var java = new RecordingJava();
+        NativeMethodManager.JavaRuntime = java;
+        try
+        {
+            NativeMethodManager.Instance.Vibrate(30);
+            Assert.DoesNotContain(java.Calls, c => c.Contains("Vibrate"));
+        }
+        finally
+        {
+            NativeMethodManager.JavaRuntime = null;
+        }
+    }
+
+    [Fact]
+    public void Without_the_java_class_a_call_is_logged_as_an_error()
+    {
+        var host = GameTestHost.Create();
+        var android = new AndroidNativeMethod(new RecordingJava(hasCallMethod: false));
+        android.OnInit();
+
+        android.Vibrate("20");
+
+        Assert.Contains(host.LogMessages, m => m.Type == LogType.Error && m.Message == "androidCall is null....");
+    }
+
+    [Fact]
+    public void On_the_desktop_the_platform_layer_does_nothing()
+    {
+        GameTestHost.Create();
+        Assert.Equal(typeof(NativeMethod), NativeMethodManager.Instance.Platform!.GetType());
+    }
+
+    [Fact]
+    public void Messages_from_the_java_side_reach_the_log_by_object_name()
+    {
+        var host = GameTestHost.Create();
+        host.Build(scene => scene.CreateObject("NativeListener").AddComponent<NativeListener>());
+
+        host.Engine.SendMessage("NativeListener", "ShowMessageInfo", "clipboard ready");
+        host.Engine.SendMessage("NativeListener", "Unknown", "x");
+
+        Assert.Contains("clipboard ready", host.LogLines);
+        Assert.Contains(host.LogMessages, m => m.Type == LogType.Warning && m.Message.Contains("Unknown"));
+    }
+}
