@@ -66,6 +66,9 @@ public sealed class Image : Graphic
             case ImageFillMethod.None:
                 AddQuad(mesh, rect, color, Vector2.Zero, Vector2.One);
                 break;
+            case ImageFillMethod.Horizontal when _fillAmount > 0f && _sprite == SpriteId.RoundedRectangle:
+                AddSliced(mesh, rect with { Width = rect.Width * _fillAmount }, color);
+                break;
             case ImageFillMethod.Horizontal when _fillAmount > 0f:
                 AddQuad(mesh, rect with { Width = rect.Width * _fillAmount }, color, Vector2.Zero, new Vector2(_fillAmount, 1f));
                 break;

@@ -56,6 +56,19 @@ public class ImageMeshTests
         Assert.Equal((new Vector2(-width / 2f, -height / 2f), new Vector2(width / 2f, height / 2f)), Extents(image));
     }
 
+    [Fact]
+    public void A_partly_filled_rounded_rectangle_keeps_round_ends()
+    {
+        var ui = new UiFixture();
+        var image = ui.Canvas.Child("image").Size(400f, 60f).Image(Paint, SpriteId.RoundedRectangle).Get<Image>();
+        image.FillMethod = ImageFillMethod.Horizontal;
+        image.FillAmount = 0.5f;
+        image.RebuildIfDirty();
+
+        var xs = image.Mesh.Vertices.Select(v => v.Position.X).Distinct().Order().ToArray();
+        Assert.Equal([-200f, -170f, -30f, 0f], xs);
+    }
+
     [Theory]
     [InlineData(1f, 300f)]
     [InlineData(0.25f, 75f)]
