@@ -34,8 +34,11 @@ public static partial class LC_Helper
         return new Vector3(_OriPoint.X + (dx * cos - dy * sin), _OriPoint.Y + (dx * sin + dy * cos), _RotPoint.Z);
     }
 
-    /// <summary>Puts the list into a random order in place.</summary>
-    public static void ShuffleList<T>(IList<T> list) => ShuffleList(list, new Random());
+    /// <summary>
+    /// Puts the list into a random order in place, with a fresh generator seeded from the engine's
+    /// random source, so a seeded game shuffles the same way every time it is played.
+    /// </summary>
+    public static void ShuffleList<T>(IList<T> list) => ShuffleList(list, new Random(GameContext.Engine.Random.Range(0, int.MaxValue)));
 
     /// <summary>Fisher-Yates from the end, drawing from <paramref name="generator"/>.</summary>
     internal static void ShuffleList<T>(IList<T> list, Random generator)
