@@ -1,0 +1,37 @@
+using BenchmarkDotNet.Attributes;
+using Plinth.Core;
+using Plinth.Rendering;
+using Turnwise.Autoplay;
+
+namespace Turnwise.Benchmarks;
+
+/// <summary>Building the draw list of a level in the middle of a play: the world through the camera, then the canvases.</summary>
+[MemoryDiagnoser]
+public class DrawListBenchmarks
+{
+    private const int Frames = 50;
+
+    private FrameDrawer _drawer = null!;
+    private DrawList _drawList = null!;
+
+    [ParamsSource(nameof(Levels))]
+    public string Level { get; set; } = "";
+
+    public static IEnumerable<string> Levels => LevelPlayers.SceneNames;
+
+    [GlobalSetup]
+    public void PlayToTheMiddle()
+    {
+        var host = RecordedPlay.Of(Level, Frames).OpenAtWindow();
+        _drawer = new FrameDrawer(host.Engine);
+        _drawList = new DrawList();
+    }
+
+    [Benchmark]
+    public DrawList Build()
+    {
+        _drawList.Clear();
+        _drawer.Draw(_drawList);
+        return _drawList;
+    }
+}
