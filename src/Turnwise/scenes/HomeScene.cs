@@ -88,6 +88,8 @@ public static class HomeScene
         body.Child("Shackle").Size(56f, 70f).At(0f, 40f).Image(Theme.TextDim, SpriteId.Ring).Get<Image>().RaycastTarget = false;
         var image = body.Get<Image>();
         image.RaycastTarget = false;
+        // A padlock's body is boxy, not a pill.
+        image.CornerSize = 12f;
         return image;
     }
 
