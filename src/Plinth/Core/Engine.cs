@@ -78,7 +78,17 @@ public sealed class Engine
     internal ObjectRegistry Objects { get; }
 
     /// <summary>The first active main camera of the loaded scenes.</summary>
-    public Camera? MainCamera => Objects.FindAll<Camera>().FirstOrDefault(c => c.IsMain && c.Enabled);
+    public Camera? MainCamera
+    {
+        get
+        {
+            // Asked several times a frame: a walk over the live components, no list made.
+            foreach (var component in Objects.Live)
+                if (component is Camera { IsMain: true, Enabled: true, IsDestroyed: false } camera && camera.GameObject.ActiveInHierarchy)
+                    return camera;
+            return null;
+        }
+    }
 
     /// <summary>The first component of type <typeparamref name="T"/> (subclasses count) on an active object of the loaded scenes.</summary>
     public T? FindFirst<T>() where T : class => Objects.FindFirst<T>();

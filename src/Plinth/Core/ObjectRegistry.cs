@@ -76,8 +76,21 @@ internal sealed class ObjectRegistry(Engine engine)
         return null;
     }
 
-    public List<T> FindAll<T>() where T : class =>
-        _live.Where(c => !c.IsDestroyed && c.GameObject.ActiveInHierarchy).OfType<T>().ToList();
+    public List<T> FindAll<T>() where T : class
+    {
+        var found = new List<T>();
+        FindAll(found);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (emptied first) without making a list, for searches made every frame.</summary>
+    public void FindAll<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        foreach (var component in _live)
+            if (component is T match && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+                into.Add(match);
+    }
 
     public void DestroyAtEndOfFrame(SceneObject target)
     {

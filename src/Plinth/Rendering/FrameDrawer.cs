@@ -9,11 +9,15 @@ namespace Plinth.Rendering;
 /// <summary>Builds the frame's draw list: the world through the main camera, then the canvases in order.</summary>
 internal sealed class FrameDrawer(Engine engine)
 {
+    // Kept from frame to frame, so drawing makes no lists of its own.
     private readonly List<Graphic> _graphics = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<(float Depth, long Order, IWorldDrawable Drawable)> _drawables = [];
 
     public void FitCanvases()
     {
-        foreach (var canvas in CanvasTraversal.CanvasesInDrawOrder(engine))
+        CanvasTraversal.CanvasesInDrawOrder(engine, _canvases);
+        foreach (var canvas in _canvases)
             canvas.Fit();
     }
 
@@ -23,7 +27,8 @@ internal sealed class FrameDrawer(Engine engine)
         if (camera is not null)
             DrawWorld(drawList, camera);
 
-        foreach (var canvas in CanvasTraversal.CanvasesInDrawOrder(engine))
+        CanvasTraversal.CanvasesInDrawOrder(engine, _canvases);
+        foreach (var canvas in _canvases)
         {
             _graphics.Clear();
             CanvasTraversal.CollectGraphics(canvas.Transform, _graphics);
@@ -36,10 +41,12 @@ internal sealed class FrameDrawer(Engine engine)
     /// <summary>Farther objects first, so nearer ones cover them; at equal depth, in the order they were made.</summary>
     private void DrawWorld(DrawList drawList, Camera camera)
     {
-        var drawables = engine.FindAll<IWorldDrawable>()
-            .Where(d => d is Component { Enabled: true })
-            .OrderByDescending(d => camera.WorldToScreenPoint(((Component)d).Transform.Position).Z);
-        foreach (var drawable in drawables)
+        _drawables.Clear();
+        foreach (var component in engine.Objects.Live)
+            if (component is IWorldDrawable drawable && component.IsActiveAndEnabled)
+                _drawables.Add((camera.WorldToScreenPoint(component.Transform.Position).Z, component.CreationOrder, drawable));
+        _drawables.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
+        foreach (var (_, _, drawable) in _drawables)
             drawable.Draw(drawList, camera);
     }
 
@@ -56,8 +63,11 @@ internal sealed class FrameDrawer(Engine engine)
         if (mesh.Indices.Count == 0)
             return;
         var first = drawList.BeginTriangles(graphic.Texture);
-        foreach (var vertex in mesh.Vertices)
+        // Indexed: a foreach over the read-only list would make an enumerator for every graphic.
+        var vertices = mesh.Vertices;
+        for (var v = 0; v < vertices.Count; v++)
         {
+            var vertex = vertices[v];
             var screen = canvas.ToScreen(Vector3.Transform(vertex.Position, toWorld));
             drawList.AddVertex(new DrawVertex(screen, graphic.DrawColor(vertex), vertex.TextureCoordinate));
         }

@@ -6,22 +6,27 @@ namespace Plinth.UI;
 /// <summary>The canvases and their graphics in drawing order: the order shared by drawing and raycasts.</summary>
 internal static class CanvasTraversal
 {
-    public static List<Canvas> CanvasesInDrawOrder(Engine engine)
+    /// <summary>Fills <paramref name="into"/> (emptied first) with the root canvases, in sort order and then in the order they were made.</summary>
+    public static void CanvasesInDrawOrder(Engine engine, List<Canvas> into)
     {
-        var canvases = engine.FindAll<Canvas>();
-        return canvases.Where(c => c.Enabled && c.Transform.Parent is null)
-            .OrderBy(c => c.SortOrder).ThenBy(c => c.CreationOrder).ToList();
+        engine.Objects.FindAll(into);
+        into.RemoveAll(c => !c.Enabled || c.Transform.Parent is not null);
+        // Creation orders differ, so the order is total and an unstable sort gives the same result as a stable one.
+        into.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.CreationOrder.CompareTo(b.CreationOrder));
     }
 
     /// <summary>Appends the drawable graphics under <paramref name="node"/>, back to front.</summary>
+    /// <remarks>Runs over every UI object twice a frame (raycast and drawing): indexed loops, so no enumerators are made.</remarks>
     public static void CollectGraphics(Transform node, List<Graphic> into)
     {
         if (!node.GameObject.ActiveSelf)
             return;
-        foreach (var component in node.GameObject.Components)
-            if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
                 into.Add(graphic);
-        foreach (var child in node.Children)
-            CollectGraphics(child, into);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectGraphics(children[i], into);
     }
 }

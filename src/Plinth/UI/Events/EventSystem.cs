@@ -14,6 +14,7 @@ public sealed class EventSystem
     private readonly Engine _engine;
     private readonly PointerEventData _pointer;
     private readonly List<Graphic> _graphics = [];
+    private readonly List<Canvas> _canvases = [];
     private GameObject? _hovered;
 
     public EventSystem(Engine engine)
@@ -45,10 +46,10 @@ public sealed class EventSystem
     /// <summary>The front-most raycast target under a screen point whose filter accepts it.</summary>
     public RaycastHit? Raycast(Vector2 screenPoint)
     {
-        var canvases = CanvasTraversal.CanvasesInDrawOrder(_engine);
-        for (var c = canvases.Count - 1; c >= 0; c--)
+        CanvasTraversal.CanvasesInDrawOrder(_engine, _canvases);
+        for (var c = _canvases.Count - 1; c >= 0; c--)
         {
-            var canvas = canvases[c];
+            var canvas = _canvases[c];
             var camera = canvas.EventCamera;
             _graphics.Clear();
             CanvasTraversal.CollectGraphics(canvas.Transform, _graphics);
@@ -62,9 +63,14 @@ public sealed class EventSystem
     /// <summary>The nearest object from <paramref name="start"/> upwards with an active component that takes <typeparamref name="T"/>.</summary>
     public static GameObject? FindHandler<T>(GameObject? start) where T : class, IEventHandler
     {
+        // Runs for every raycast hit and press: indexed, so no enumerator is made.
         for (var node = start?.Transform; node is not null; node = node.Parent)
-            if (node.GameObject.Components.Any(c => c is T && c.IsActiveAndEnabled))
-                return node.GameObject;
+        {
+            var components = node.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled)
+                    return node.GameObject;
+        }
         return null;
     }
 
