@@ -74,6 +74,9 @@ internal static class OutlineGeometry
         var count = outline.Count;
         if (count < 3)
             return false;
+        // Rocks and their pieces are mostly convex: that is told in one pass, the pairwise test below takes n².
+        if (IsConvexOnce(outline))
+            return true;
         for (var i = 0; i < count; i++)
         {
             var a = outline[i];
@@ -123,4 +126,50 @@ internal static class OutlineGeometry
         ((double)a.X - origin.X) * ((double)b.X - origin.X) + ((double)a.Y - origin.Y) * ((double)b.Y - origin.Y);
 
     private static double Square(double value) => value * value;
+
+    /// <summary>
+    /// Every corner turns the same way, strictly, and the edges go round once: the x and the y of the
+    /// edge direction each change sign exactly twice. Such an outline is convex and simple.
+    /// </summary>
+    private static bool IsConvexOnce(IReadOnlyList<Vector2> outline)
+    {
+        var count = outline.Count;
+        var turn = 0;
+        var xFlips = new SignFlips();
+        var yFlips = new SignFlips();
+        for (var i = 0; i < count; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % count];
+            var c = outline[(i + 2) % count];
+            var cross = Math.Sign(Cross(a, b, c));
+            if (cross == 0 || (turn != 0 && cross != turn))
+                return false;
+            turn = cross;
+            xFlips.Add(Math.Sign(b.X - a.X));
+            yFlips.Add(Math.Sign(b.Y - a.Y));
+        }
+        return xFlips.RoundTheLoop == 2 && yFlips.RoundTheLoop == 2;
+    }
+
+    /// <summary>Counts the changes of sign in a closed run of signs, zeros left out.</summary>
+    private struct SignFlips
+    {
+        private int _first;
+        private int _last;
+        private int _changes;
+
+        public void Add(int sign)
+        {
+            if (sign == 0)
+                return;
+            if (_first == 0)
+                _first = sign;
+            else if (sign != _last)
+                _changes++;
+            _last = sign;
+        }
+
+        public readonly int RoundTheLoop => _changes + (_last != _first ? 1 : 0);
+    }
 }

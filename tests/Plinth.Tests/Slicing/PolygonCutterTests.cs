@@ -135,6 +135,8 @@ public class PolygonCutterTests
         new Vector2[] { new(0, 0), new(4, 0), new(float.NaN, 4), new(0, 4) },
         new Vector2[] { new(0, 0), new(4, 0), new(float.PositiveInfinity, 4), new(0, 4) },
         new Vector2[] { new(1, 1), new(1, 1), new(1, 1) },
+        // A five-pointed star drawn in one stroke: every corner turns the same way, but the outline goes round twice.
+        new Vector2[] { new(2, 4), new(0.8244f, 0.382f), new(3.902f, 2.618f), new(0.098f, 2.618f), new(3.1756f, 0.382f) },
     };
 
     [Theory]
