@@ -9,6 +9,7 @@ namespace Turnwise.Benchmarks;
 /// winning play by the autoplayer, replayed with the input they had (no autoplayer runs in them).
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [InvocationCount(1)]
 public class LevelFrameBenchmarks
 {

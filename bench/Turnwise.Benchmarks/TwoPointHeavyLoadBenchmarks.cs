@@ -11,6 +11,7 @@ namespace Turnwise.Benchmarks;
 /// through the crowd leaving their pieces among them, while the blade goes on cutting.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [InvocationCount(1)]
 public class TwoPointHeavyLoadBenchmarks
 {
