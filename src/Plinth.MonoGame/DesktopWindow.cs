@@ -46,10 +46,10 @@ internal sealed class DesktopWindow : Game
             PreferredBackBufferHeight = options.Height,
             PreferMultiSampling = multisampling,
             GraphicsProfile = GraphicsProfile.HiDef,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = !options.Unthrottled,
         };
         // A steady pace without vertical sync (as under a virtual display); frame time is measured, not assumed.
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = !options.Unthrottled;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
         IsMouseVisible = true;
         Window.Title = options.Title;

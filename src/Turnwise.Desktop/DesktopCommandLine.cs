@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 using Plinth.Ads;
 using Plinth.MonoGame;
@@ -21,11 +22,7 @@ internal sealed class DesktopCommandLine
         CustomParser = ParseWindowSize,
     };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save a PNG of the window to FILE, then quit", HelpName = "FILE" };
-    private readonly Option<int?> _afterFrames = new("--after-frames")
-    {
-        Description = $"Take the screenshot after N frames (default {DefaultScreenshotFrames})",
-        HelpName = "N",
-    };
+    private readonly Option<int?> _afterFrames = FrameCount("--after-frames", $"Take the screenshot after N frames (default {DefaultScreenshotFrames})");
     private readonly Option<string?> _ads = new("--ads")
     {
         Description = $"How the stand-in ad service answers: {string.Join(", ", AdServiceBehaviourChoice.Names)} "
@@ -34,11 +31,15 @@ internal sealed class DesktopCommandLine
     };
     private readonly Option<string?> _adGameId = new("--ad-game-id") { Description = "The game's identifier at the ad service, in digits", HelpName = "ID" };
     private readonly Option<bool> _diagnostics = new("--diagnostics") { Description = "Show the on-screen log and write it to outLog.txt in the data directory" };
+    private readonly Option<int?> _measureFrames =
+        FrameCount("--measure-frames", "Draw as fast as possible, time N frames after the first, print one line of figures, then quit");
+    private readonly Option<bool> _pressStart = new("--press-start") { Description = "While measuring, click the level's start button after the first frame" };
+    private readonly Option<bool> _bare = new("--bare") { Description = "While measuring, then draw the last frame alone for N more frames, without the game" };
     private readonly RootCommand _root = new("Turnwise: a puzzle game that trains spatial reasoning.");
 
     public DesktopCommandLine()
     {
-        foreach (var option in new Option[] { _scene, _dataDirectory, _seed, _window, _screenshot, _afterFrames, _ads, _adGameId, _diagnostics })
+        foreach (var option in new Option[] { _scene, _dataDirectory, _seed, _window, _screenshot, _afterFrames, _ads, _adGameId, _diagnostics, _measureFrames, _pressStart, _bare })
             _root.Options.Add(option);
         _ads.Validators.Add(result =>
         {
@@ -51,15 +52,18 @@ internal sealed class DesktopCommandLine
             if (result.GetValueOrDefault<string?>() is not { Length: > 0 } id || !id.All(char.IsAsciiDigit))
                 result.AddError("--ad-game-id expects the identifier's digits");
         });
-        _afterFrames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1)
-                result.AddError("--after-frames must be at least 1");
-        });
         _root.Validators.Add(result =>
         {
             if (result.GetResult(_afterFrames) is not null && result.GetResult(_screenshot) is null)
                 result.AddError("--after-frames needs --screenshot FILE");
+            var measuring = result.GetResult(_measureFrames) is not null;
+            if (measuring && result.GetResult(_screenshot) is not null)
+                result.AddError("--measure-frames and --screenshot both end the run; choose one");
+            foreach (var option in new[] { _pressStart, _bare })
+            {
+                if (!measuring && result.GetResult(option) is not null)
+                    result.AddError($"{option.Name} needs --measure-frames N");
+            }
         });
     }
 
@@ -91,8 +95,25 @@ internal sealed class DesktopCommandLine
             Ads = result.GetValue(_ads),
             AdGameId = result.GetValue(_adGameId),
             Diagnostics = result.GetValue(_diagnostics),
+            Measurement = result.GetValue(_measureFrames) is { } frames
+                ? new FrameMeasurementRequest(frames, result.GetValue(_pressStart), result.GetValue(_bare))
+                : null,
         };
     }
+
+    private static Option<int?> FrameCount(string name, string description) => new(name)
+    {
+        Description = description,
+        HelpName = "N",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1)
+                return frames;
+            result.AddError($"{name} expects a number of frames, at least 1; got '{text}'");
+            return null;
+        },
+    };
 
     private static WindowSize ParseWindowSize(ArgumentResult result)
     {

@@ -36,17 +36,30 @@ internal static class DesktopGame
         engine.Log.AddMirror(runLog);
         engine.Scenes.Load(sceneName);
 
-        var window = new WindowOptions(options.Window.Width, options.Window.Height, Title, dataDirectory, options.Screenshot);
+        var game = new EngineFrameRunner(engine);
+        var measuring = options.Measurement is { } request ? new MeasuringFrameRunner(game, request, new RunningProcessFigures()) : null;
+        var window = new WindowOptions(options.Window.Width, options.Window.Height, Title, dataDirectory, options.Screenshot, Unthrottled: measuring is not null);
         try
         {
-            DesktopLauncher.Run(window, new EngineFrameRunner(engine));
-            return ExitCodes.Success;
+            DesktopLauncher.Run(window, measuring ?? (IFrameRunner)game);
+            return measuring is null ? ExitCodes.Success : Report(measuring);
         }
         catch (DisplayUnavailableException exception)
         {
             Console.Error.WriteLine($"turnwise: {exception.Message}");
             return ExitCodes.NoDisplay;
         }
+    }
+
+    private static int Report(MeasuringFrameRunner measuring)
+    {
+        if (measuring.Result is { } result)
+        {
+            Console.Out.WriteLine(result.SummaryLine());
+            return ExitCodes.Success;
+        }
+        Console.Error.WriteLine($"turnwise: the game quit after {measuring.GameFramesTimed} measured frames, before the measurement ended; no figures");
+        return ExitCodes.Failure;
     }
 
     /// <summary>Points the game at this engine and hands it the settings chosen on the command line or in the environment.</summary>

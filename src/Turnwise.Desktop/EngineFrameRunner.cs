@@ -1,8 +1,6 @@
-using System.Drawing;
 using Plinth.Core;
 using Plinth.MonoGame;
 using Plinth.Rendering;
-using Plinth.UI;
 using Color = Plinth.Rendering.Color;
 using Vector2 = System.Numerics.Vector2;
 
@@ -16,7 +14,7 @@ internal sealed class EngineFrameRunner(Engine engine) : IFrameRunner
 
     public DrawList DrawList => engine.DrawList;
 
-    public FrameBackdrop Backdrop => new(Bars, CanvasArea(engine.Screen.Size), engine.MainCamera?.BackgroundColor ?? NoCameraBackground);
+    public FrameBackdrop Backdrop => new(Bars, CanvasArea.In(engine.Screen.Size), engine.MainCamera?.BackgroundColor ?? NoCameraBackground);
 
     public bool QuitRequested => engine.Application.QuitRequested;
 
@@ -26,14 +24,5 @@ internal sealed class EngineFrameRunner(Engine engine) : IFrameRunner
     {
         engine.Screen.Size = windowSize;
         engine.RunFrame(deltaSeconds, input);
-    }
-
-    // The canvas keeps its portrait shape, scaled to fit the window and centred.
-    private static RectangleF CanvasArea(Vector2 screen)
-    {
-        var scale = MathF.Min(screen.X / Canvas.ReferenceResolution.X, screen.Y / Canvas.ReferenceResolution.Y);
-        var size = Canvas.ReferenceResolution * scale;
-        var corner = (screen - size) / 2f;
-        return new RectangleF(corner.X, corner.Y, size.X, size.Y);
     }
 }

@@ -21,6 +21,15 @@ public class DesktopCommandLineTests
         Assert.Equal(new DesktopOptions("home", "/tmp/turnwise", 42, new WindowSize(720, 1280), new ScreenshotRequest("/tmp/shot.png", 3)), options);
     }
 
+    [Theory]
+    [InlineData(new[] { "--measure-frames", "600" }, 600, false, false)]
+    [InlineData(new[] { "--measure-frames", "30", "--press-start" }, 30, true, false)]
+    [InlineData(new[] { "--bare", "--measure-frames", "1", "--press-start" }, 1, true, true)]
+    public void Reads_a_frame_measurement(string[] arguments, int frames, bool pressStart, bool bare)
+    {
+        Assert.Equal(new FrameMeasurementRequest(frames, pressStart, bare), Parse(arguments).Options?.Measurement);
+    }
+
     [Fact]
     public void A_screenshot_without_a_frame_count_waits_a_few_frames()
     {
@@ -35,6 +44,12 @@ public class DesktopCommandLineTests
     [InlineData("--seed", "many")]
     [InlineData("--after-frames", "5")]
     [InlineData("--screenshot", "/tmp/shot.png", "--after-frames", "0")]
+    [InlineData("--screenshot", "/tmp/shot.png", "--after-frames", "many")]
+    [InlineData("--measure-frames", "0")]
+    [InlineData("--measure-frames", "many")]
+    [InlineData("--press-start")]
+    [InlineData("--bare", "--scene", "cube_rotation")]
+    [InlineData("--measure-frames", "30", "--screenshot", "/tmp/shot.png")]
     [InlineData("--colour", "blue")]
     [InlineData("stray")]
     [InlineData("--scene")]
@@ -54,7 +69,7 @@ public class DesktopCommandLineTests
         var outcome = new DesktopCommandLine().Parse(["--help"], output);
 
         Assert.Equal((null, 0), (outcome.Options, outcome.Errors.Count));
-        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--window", "--screenshot", "--after-frames" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--window", "--screenshot", "--after-frames", "--measure-frames", "--press-start", "--bare" })
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
     }
 

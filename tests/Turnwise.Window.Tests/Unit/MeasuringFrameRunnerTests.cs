@@ -1,0 +1,130 @@
+using System.Numerics;
+using Plinth.Core;
+using Plinth.MonoGame;
+using Plinth.Rendering;
+using Turnwise.Desktop;
+
+namespace Turnwise.Window.Tests.Unit;
+
+public class MeasuringFrameRunnerTests
+{
+    private const int Precision = 9;
+    private static readonly Vector2 Window = new(540f, 960f);
+    private static readonly InputSnapshot PlayerInput = new(new Vector2(5f, 7f), false, new HashSet<Key>());
+
+    private readonly RecordingGame _game = new();
+    private readonly SteppedProcess _process = new();
+
+    [Fact]
+    public void Times_the_frames_after_the_first_then_quits_with_the_figures()
+    {
+        var runner = new MeasuringFrameRunner(_game, new FrameMeasurementRequest(4, PressStart: false, Bare: false), _process);
+
+        RunFramesStartingAt(runner, 0.5, 0.8, 0.81, 0.83, 0.84);
+        Assert.False(runner.QuitRequested);
+        RunFramesStartingAt(runner, 0.88);
+
+        var result = Assert.IsType<FrameMeasurement>(runner.Result);
+        Assert.True(runner.QuitRequested);
+        Assert.Equal(5, _game.Inputs.Count);
+        Assert.Equal(0.8, result.FirstFrameSeconds, Precision);
+        Assert.Equal(4, result.Game.Frames);
+        Assert.Equal((0.01 + 0.02) / 2, result.Game.MedianSeconds, Precision);
+        Assert.Equal(0.04, result.Game.MaxSeconds, Precision);
+        Assert.Equal(4 / 0.08, result.Game.FramesPerSecond, Precision);
+        Assert.Equal((new WindowSize(540, 960), _game.DrawList.Vertices.Count, _process.PeakWorkingSetBytes, (FrameTimeSummary?)null),
+            (result.Window, result.Vertices, result.PeakWorkingSetBytes, result.Bare));
+    }
+
+    [Fact]
+    public void The_bare_loop_draws_the_last_game_frame_again_without_running_the_game()
+    {
+        var runner = new MeasuringFrameRunner(_game, new FrameMeasurementRequest(2, PressStart: false, Bare: true), _process);
+
+        RunFramesStartingAt(runner, 0.1, 0.2, 0.21, 0.23, 0.235);
+        Assert.False(runner.QuitRequested);
+        RunFramesStartingAt(runner, 0.24);
+
+        var result = Assert.IsType<FrameMeasurement>(runner.Result);
+        Assert.Equal(3, _game.Inputs.Count);
+        Assert.Same(_game.DrawList, runner.DrawList);
+        Assert.Equal(_game.FramesBackdrop, runner.Backdrop);
+        Assert.Equal(0.015, result.Game.MedianSeconds, Precision);
+        var bare = Assert.IsType<FrameTimeSummary>(result.Bare);
+        Assert.Equal(2, bare.Frames);
+        Assert.Equal(0.005, bare.MedianSeconds, Precision);
+        Assert.Equal(2 / 0.01, bare.FramesPerSecond, Precision);
+    }
+
+    [Fact]
+    public void Pressing_start_clicks_the_start_button_after_the_first_frame_and_leaves_the_rest_to_the_player()
+    {
+        var runner = new MeasuringFrameRunner(_game, new FrameMeasurementRequest(10, PressStart: true, Bare: false), _process);
+
+        RunFramesStartingAt(runner, 0.1, 0.2, 0.3, 0.4, 0.5, 0.6);
+
+        var button = CanvasArea.ToWindow(LevelScreen.StartButtonCentre, Window);
+        Assert.Equal(
+            [(PlayerInput.PointerPosition, false), (button, false), (button, true), (button, false), (PlayerInput.PointerPosition, false), (PlayerInput.PointerPosition, false)],
+            _game.Inputs.Select(input => (input.PointerPosition, input.PointerHeld)));
+    }
+
+    [Fact]
+    public void A_game_that_quits_first_leaves_no_figures()
+    {
+        var runner = new MeasuringFrameRunner(_game, new FrameMeasurementRequest(100, PressStart: false, Bare: true), _process);
+
+        RunFramesStartingAt(runner, 0.1, 0.2, 0.3);
+        _game.QuitRequested = true;
+
+        Assert.True(runner.QuitRequested);
+        Assert.Null(runner.Result);
+        Assert.Equal(1, runner.GameFramesTimed);
+    }
+
+    private void RunFramesStartingAt(MeasuringFrameRunner runner, params double[] starts)
+    {
+        foreach (var start in starts)
+        {
+            _process.SecondsSinceStart = start;
+            runner.RunFrame(1f / 60f, PlayerInput, Window);
+        }
+    }
+
+    private sealed class SteppedProcess : IProcessFigures
+    {
+        public double SecondsSinceStart { get; set; }
+
+        public long PeakWorkingSetBytes => 123L << 20;
+    }
+
+    /// <summary>A game that draws one triangle and remembers the input of every frame it ran.</summary>
+    private sealed class RecordingGame : IFrameRunner
+    {
+        public RecordingGame()
+        {
+            var first = DrawList.BeginTriangles(SpriteId.None);
+            foreach (var corner in new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY })
+                DrawList.AddVertex(new DrawVertex(corner, default, Vector2.Zero));
+            DrawList.AddTriangle(first, first + 1, first + 2);
+        }
+
+        public List<InputSnapshot> Inputs { get; } = [];
+
+        public FrameBackdrop FramesBackdrop { get; private set; }
+
+        public DrawList DrawList { get; } = new();
+
+        public FrameBackdrop Backdrop => FramesBackdrop;
+
+        public bool QuitRequested { get; set; }
+
+        public Log Log { get; } = new();
+
+        public void RunFrame(float deltaSeconds, InputSnapshot input, Vector2 windowSize)
+        {
+            Inputs.Add(input);
+            FramesBackdrop = new FrameBackdrop(Color.White, new System.Drawing.RectangleF(0f, 0f, windowSize.X, windowSize.Y), new Color(0f, 0f, Inputs.Count / 10f));
+        }
+    }
+}
