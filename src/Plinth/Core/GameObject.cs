@@ -7,15 +7,17 @@ public sealed class GameObject : SceneObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private Transform _transform;
+    private HierarchyCached<bool> _activeInHierarchy;
 
     internal GameObject(Engine engine, Scene scene, string name, bool withRectangle)
     {
         Engine = engine;
         Scene = scene;
         Name = name;
-        Transform = withRectangle ? new RectTransform() : new Transform();
-        Transform.Attach(this);
-        _components.Add(Transform);
+        _transform = withRectangle ? new RectTransform() : new Transform();
+        _transform.Attach(this);
+        _components.Add(_transform);
     }
 
     public string Name { get; set; }
@@ -24,14 +26,32 @@ public sealed class GameObject : SceneObject
 
     public Scene Scene { get; internal set; }
 
-    public Transform Transform { get; internal set; }
+    public Transform Transform
+    {
+        get => _transform;
+        internal set
+        {
+            _transform = value;
+            Engine.Hierarchy.Advance();
+        }
+    }
 
     public IReadOnlyList<Component> Components => _components;
 
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and under parents that are all active.</summary>
-    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+    /// <remarks>Asked for every component several times a frame: kept until the hierarchy changes, so it walks up the parents once.</remarks>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            var version = Engine.Hierarchy.Current;
+            if (_activeInHierarchy.TryGet(version, out var active))
+                return active;
+            return _activeInHierarchy.Keep(_activeSelf && (_transform.Parent?.GameObject.ActiveInHierarchy ?? true), version);
+        }
+    }
 
     public void SetActive(bool active)
     {
@@ -39,6 +59,7 @@ public sealed class GameObject : SceneObject
         if (_activeSelf == active)
             return;
         _activeSelf = active;
+        Engine.Hierarchy.Advance();
         if (ActiveInHierarchy)
             Engine.Objects.RunPendingCreation(this);
     }

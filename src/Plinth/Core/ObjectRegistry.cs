@@ -134,6 +134,7 @@ internal sealed class ObjectRegistry(Engine engine)
             gameObject.Scene.RemoveRoot(gameObject);
         else
             transform.DetachFromParent();
+        engine.Hierarchy.Advance();
         DestroyHierarchy(gameObject);
     }
 

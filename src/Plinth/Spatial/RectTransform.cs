@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinth.Core;
 
 namespace Plinth.Spatial;
 
@@ -12,19 +13,55 @@ public sealed class RectTransform : Transform
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     private float _localZ;
+    private Vector2 _anchorMin = Middle;
+    private Vector2 _anchorMax = Middle;
+    private Vector2 _pivot = Middle;
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100f, 100f);
+    private HierarchyCached<Vector2> _size;
 
-    public Vector2 AnchorMin { get; set; } = Middle;
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Place(ref _anchorMin, value);
+    }
 
-    public Vector2 AnchorMax { get; set; } = Middle;
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Place(ref _anchorMax, value);
+    }
 
-    public Vector2 Pivot { get; set; } = Middle;
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Place(ref _pivot, value);
+    }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Place(ref _anchoredPosition, value);
+    }
 
     /// <summary>The size beyond the part of the parent spanned by the anchors.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Place(ref _sizeDelta, value);
+    }
 
-    public Vector2 Size => ParentSize * (AnchorMax - AnchorMin) + SizeDelta;
+    /// <summary>Kept until the hierarchy changes, like the world matrices: it asks the parent's size, which asks its parent's.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var version = HierarchyVersion;
+            if (_size.TryGet(version, out var cached))
+                return cached;
+            return _size.Keep(ParentSize * (_anchorMax - _anchorMin) + _sizeDelta, version);
+        }
+    }
 
     /// <summary>The rectangle in local units, relative to the pivot.</summary>
     public Rect Rect
@@ -46,7 +83,7 @@ public sealed class RectTransform : Transform
         set
         {
             AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReferencePoint;
-            _localZ = value.Z;
+            Place(ref _localZ, value.Z);
         }
     }
 

@@ -6,6 +6,11 @@ namespace Plinth.Spatial;
 /// <summary>
 /// Placement of an object relative to its parent: position, rotation (kept both as a quaternion and
 /// as the Euler angles it was set with), scale, and the ordered list of children.
+/// <para>
+/// The world matrices are kept until the engine's hierarchy changes, so a deep object does not multiply
+/// its way up the parents every time it is drawn or asked for a world point. Every change of placement
+/// or parent moves the hierarchy on; a value that is set again unchanged does not.
+/// </para>
 /// </summary>
 public class Transform : Component
 {
@@ -15,6 +20,8 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localEulerAngles;
     private Vector3 _localScale = Vector3.One;
+    private HierarchyCached<Matrix4x4> _localToWorld;
+    private HierarchyCached<Matrix4x4> _worldToLocal;
 
     public Transform? Parent => _parent;
 
@@ -27,7 +34,7 @@ public class Transform : Component
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set => Place(ref _localPosition, value);
     }
 
     /// <summary>Local Euler angles in degrees, each read back in [0, 360).</summary>
@@ -37,7 +44,7 @@ public class Transform : Component
         set
         {
             _localEulerAngles = Spatial.EulerAngles.Normalize(value);
-            _localRotation = Spatial.EulerAngles.ToQuaternion(value);
+            Place(ref _localRotation, Spatial.EulerAngles.ToQuaternion(value));
         }
     }
 
@@ -46,7 +53,7 @@ public class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            Place(ref _localRotation, Quaternion.Normalize(value));
             _localEulerAngles = Spatial.EulerAngles.FromQuaternion(_localRotation);
         }
     }
@@ -54,17 +61,34 @@ public class Transform : Component
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set => Place(ref _localScale, value);
     }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
     /// <summary>Local to world, for row vectors (<see cref="Vector3.Transform(Vector3, Matrix4x4)"/>).</summary>
-    public Matrix4x4 LocalToWorldMatrix => _parent is null ? LocalMatrix : LocalMatrix * _parent.LocalToWorldMatrix;
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            var version = HierarchyVersion;
+            if (_localToWorld.TryGet(version, out var cached))
+                return cached;
+            return _localToWorld.Keep(_parent is null ? LocalMatrix : LocalMatrix * _parent.LocalToWorldMatrix, version);
+        }
+    }
 
-    public Matrix4x4 WorldToLocalMatrix =>
-        Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            var version = HierarchyVersion;
+            if (_worldToLocal.TryGet(version, out var cached))
+                return cached;
+            return _worldToLocal.Keep(Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity, version);
+        }
+    }
 
     public Vector3 Position
     {
@@ -105,8 +129,14 @@ public class Transform : Component
         {
             if (_parent is null)
                 return;
-            _parent._children.Remove(this);
-            _parent._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this);
+            // Levels re-sort their children every frame, mostly into the order they already have.
+            var siblings = _parent._children;
+            var current = siblings.IndexOf(this);
+            var wanted = Math.Clamp(value, 0, siblings.Count - 1);
+            if (current == wanted)
+                return;
+            siblings.RemoveAt(current);
+            siblings.Insert(wanted, this);
         }
     }
 
@@ -144,6 +174,7 @@ public class Transform : Component
             DetachFromParent();
 
         _parent = parent;
+        HierarchyChanged();
         if (parent is null)
             GameObject.Scene.AddRoot(GameObject);
         else
@@ -176,18 +207,34 @@ public class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        HierarchyChanged();
     }
 
     internal void AdoptCopiedChild(Transform child)
     {
         child._parent = this;
         _children.Add(child);
+        HierarchyChanged();
     }
 
+    /// <summary>A fresh copy of a template's transform starts on its own; its kept world values were the template's.</summary>
     internal void ForgetCopiedHierarchy()
     {
         _parent = null;
         _children = [];
+        HierarchyChanged();
+    }
+
+    private protected long HierarchyVersion => GameObject.Engine.Hierarchy.Current;
+
+    private protected void HierarchyChanged() => GameObject.Engine.Hierarchy.Advance();
+
+    /// <summary>Stores a value that places this object; the hierarchy moves on only when the value is new.</summary>
+    private protected void Place<T>(ref T field, T value) where T : struct, IEquatable<T>
+    {
+        if (!field.Equals(value))
+            HierarchyChanged();
+        field = value;
     }
 
     private void MoveToScene(Scene scene)
