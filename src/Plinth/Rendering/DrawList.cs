@@ -35,13 +35,15 @@ public sealed class DrawList
 
     public void AddVertex(DrawVertex vertex) => _vertices.Add(vertex);
 
-    public void AddTriangle(int first, int second, int third)
+    public void AddTriangle(int first, int second, int third) => AddTriangles(0, [first, second, third]);
+
+    /// <summary>Adds a whole mesh's triangles at once: three indices each, counted from <paramref name="first"/>.</summary>
+    public void AddTriangles(int first, ReadOnlySpan<int> indices)
     {
-        _indices.Add(first);
-        _indices.Add(second);
-        _indices.Add(third);
+        foreach (var index in indices)
+            _indices.Add(first + index);
         var last = _commands.Count - 1;
-        _commands[last] = _commands[last] with { IndexCount = _commands[last].IndexCount + 3 };
+        _commands[last] = _commands[last] with { IndexCount = _commands[last].IndexCount + indices.Length };
     }
 
     public void AddText(IReadOnlyList<TextSpan> spans, RectangleF box, float fontSize, TextAlignment alignment) =>

@@ -32,8 +32,9 @@ internal sealed class FrameDrawer(Engine engine)
         {
             _graphics.Clear();
             CanvasTraversal.CollectGraphics(canvas.Transform, _graphics);
+            var worldToScreen = canvas.WorldToScreenMatrix;
             foreach (var graphic in _graphics)
-                DrawGraphic(drawList, canvas, graphic);
+                DrawGraphic(drawList, worldToScreen, graphic);
         }
         _graphics.Clear();
     }
@@ -42,48 +43,43 @@ internal sealed class FrameDrawer(Engine engine)
     private void DrawWorld(DrawList drawList, Camera camera)
     {
         _drawables.Clear();
+        var worldToScreen = camera.WorldToScreenMatrix;
         foreach (var component in engine.Objects.Live)
             if (component is IWorldDrawable drawable && component.IsActiveAndEnabled)
-                _drawables.Add((camera.WorldToScreenPoint(component.Transform.Position).Z, component.CreationOrder, drawable));
+                _drawables.Add((Vector3.Transform(component.Transform.Position, worldToScreen).Z, component.CreationOrder, drawable));
         _drawables.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
         foreach (var (_, _, drawable) in _drawables)
             drawable.Draw(drawList, camera);
     }
 
-    private static void DrawGraphic(DrawList drawList, Canvas canvas, Graphic graphic)
+    private static void DrawGraphic(DrawList drawList, Matrix4x4 worldToScreen, Graphic graphic)
     {
         graphic.RebuildIfDirty();
-        var toWorld = graphic.Transform.LocalToWorldMatrix;
+        // One matrix from the graphic's own units to the screen: one multiplication per vertex.
+        var toScreen = graphic.Transform.LocalToWorldMatrix * worldToScreen;
         if (graphic is Label label)
         {
-            DrawLabel(drawList, canvas, label, toWorld);
+            DrawLabel(drawList, label, toScreen);
             return;
         }
         var mesh = graphic.Mesh;
-        if (mesh.Indices.Count == 0)
+        var indices = mesh.IndexSpan;
+        if (indices.Length == 0)
             return;
         var first = drawList.BeginTriangles(graphic.Texture);
-        // Indexed: a foreach over the read-only list would make an enumerator for every graphic.
-        var vertices = mesh.Vertices;
-        for (var v = 0; v < vertices.Count; v++)
-        {
-            var vertex = vertices[v];
-            var screen = canvas.ToScreen(Vector3.Transform(vertex.Position, toWorld));
-            drawList.AddVertex(new DrawVertex(screen, graphic.DrawColor(vertex), vertex.TextureCoordinate));
-        }
-        var indices = mesh.Indices;
-        for (var i = 0; i < indices.Count; i += 3)
-            drawList.AddTriangle(first + indices[i], first + indices[i + 1], first + indices[i + 2]);
+        foreach (var vertex in mesh.VertexSpan)
+            drawList.AddVertex(new DrawVertex(ToScreen(vertex.Position, toScreen), graphic.DrawColor(vertex), vertex.TextureCoordinate));
+        drawList.AddTriangles(first, indices);
     }
 
-    private static void DrawLabel(DrawList drawList, Canvas canvas, Label label, Matrix4x4 toWorld)
+    private static void DrawLabel(DrawList drawList, Label label, Matrix4x4 toScreen)
     {
         if (label.Text.Length == 0)
             return;
         var rect = label.RectTransform.Rect;
-        var bottomLeft = canvas.ToScreen(Vector3.Transform(new Vector3(rect.Min, 0f), toWorld));
-        var topRight = canvas.ToScreen(Vector3.Transform(new Vector3(rect.Max, 0f), toWorld));
-        var unitUp = canvas.ToScreen(Vector3.Transform(new Vector3(rect.Min.X, rect.Min.Y + 1f, 0f), toWorld));
+        var bottomLeft = ToScreen(new Vector3(rect.Min, 0f), toScreen);
+        var topRight = ToScreen(new Vector3(rect.Max, 0f), toScreen);
+        var unitUp = ToScreen(new Vector3(rect.Min.X, rect.Min.Y + 1f, 0f), toScreen);
         var pixelsPerUnit = Vector2.Distance(bottomLeft, unitUp);
         var box = RectangleF.FromLTRB(
             MathF.Min(bottomLeft.X, topRight.X), MathF.Min(bottomLeft.Y, topRight.Y),
@@ -92,5 +88,11 @@ internal sealed class FrameDrawer(Engine engine)
         if (label.Tint != Color.White)
             spans = spans.Select(s => s with { Color = s.Color * label.Tint }).ToList();
         drawList.AddText(spans, box, label.FontSize * pixelsPerUnit, label.Alignment);
+    }
+
+    private static Vector2 ToScreen(Vector3 local, Matrix4x4 toScreen)
+    {
+        var screen = Vector3.Transform(local, toScreen);
+        return new Vector2(screen.X, screen.Y);
     }
 }

@@ -12,18 +12,21 @@ internal static class MitredBand
 
     /// <summary>
     /// The band's triangles, two per segment (one more segment closes a loop), as indices of its
-    /// vertices: the left and right edge at point i are vertices 2i and 2i + 1.
+    /// vertices, three per triangle: the left and right edge at point i are vertices 2i and 2i + 1.
     /// </summary>
-    public static void AddTriangles(int pointCount, bool loop, Action<int, int, int> addTriangle)
+    public static int[] Triangles(int pointCount, bool loop)
     {
-        var segments = loop ? pointCount : pointCount - 1;
+        var segments = pointCount < 2 ? 0 : loop ? pointCount : pointCount - 1;
+        var triangles = new int[segments * 6];
         for (var i = 0; i < segments; i++)
         {
             var a = 2 * i;
             var b = 2 * ((i + 1) % pointCount);
-            addTriangle(a, b, b + 1);
-            addTriangle(b + 1, a + 1, a);
+            var at = 6 * i;
+            (triangles[at], triangles[at + 1], triangles[at + 2]) = (a, b, b + 1);
+            (triangles[at + 3], triangles[at + 4], triangles[at + 5]) = (b + 1, a + 1, a);
         }
+        return triangles;
     }
 
     /// <summary>The offset of the band's left edge at a point, for a half-width of 1; the right edge is its negative.</summary>

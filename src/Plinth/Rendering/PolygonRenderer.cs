@@ -14,6 +14,7 @@ public sealed class PolygonRenderer : Component, IWorldDrawable, IOutlineShape
 {
     private Vector2[] _outline = [];
     private int[] _triangles = [];
+    private int[] _borderTriangles = [];
     private Vector2[] _worldOutline = [];
 
     public Color FillColor { get; set; } = Color.White;
@@ -30,6 +31,7 @@ public sealed class PolygonRenderer : Component, IWorldDrawable, IOutlineShape
         _outline = outline.ToArray();
         // Outlines change only when set or cut, so the triangles are worked out once, here.
         _triangles = EarClipping.Triangulate(_outline);
+        _borderTriangles = MitredBand.Triangles(_outline.Length, IsLoop);
         _worldOutline = new Vector2[_outline.Length];
     }
 
@@ -42,42 +44,43 @@ public sealed class PolygonRenderer : Component, IWorldDrawable, IOutlineShape
             var world = Vector3.Transform(new Vector3(_outline[i], 0f), toWorld);
             _worldOutline[i] = new Vector2(world.X, world.Y);
         }
-        DrawFill(drawList, camera, depth);
+        var toScreen = camera.WorldToScreenMatrix;
+        DrawFill(drawList, toScreen, depth);
         if (OutlineWidth > 0f && _outline.Length >= 2)
-            DrawBorder(drawList, camera, depth);
+            DrawBorder(drawList, toScreen, depth);
     }
 
-    private void DrawFill(DrawList drawList, Camera camera, float depth)
+    private bool IsLoop => _outline.Length > 2;
+
+    private void DrawFill(DrawList drawList, Matrix4x4 toScreen, float depth)
     {
         if (_triangles.Length == 0)
             return;
         var first = drawList.BeginTriangles(SpriteId.None);
         var color = FillColor.ToColor32();
         foreach (var point in _worldOutline)
-            drawList.AddVertex(new DrawVertex(ToScreen(camera, point, depth), color, Vector2.Zero));
-        for (var i = 0; i < _triangles.Length; i += 3)
-            drawList.AddTriangle(first + _triangles[i], first + _triangles[i + 1], first + _triangles[i + 2]);
+            drawList.AddVertex(new DrawVertex(ToScreen(point, depth, toScreen), color, Vector2.Zero));
+        drawList.AddTriangles(first, _triangles);
     }
 
     /// <summary>The border is built in world units, so it keeps its width however the object is scaled.</summary>
-    private void DrawBorder(DrawList drawList, Camera camera, float depth)
+    private void DrawBorder(DrawList drawList, Matrix4x4 toScreen, float depth)
     {
-        var loop = _worldOutline.Length > 2;
         var half = OutlineWidth / 2f;
         var first = drawList.BeginTriangles(SpriteId.None);
         var color = OutlineColor.ToColor32();
         for (var i = 0; i < _worldOutline.Length; i++)
         {
-            var offset = MitredBand.JoinOffset(_worldOutline, i, loop) * half;
-            drawList.AddVertex(new DrawVertex(ToScreen(camera, _worldOutline[i] + offset, depth), color, Vector2.Zero));
-            drawList.AddVertex(new DrawVertex(ToScreen(camera, _worldOutline[i] - offset, depth), color, Vector2.One));
+            var offset = MitredBand.JoinOffset(_worldOutline, i, IsLoop) * half;
+            drawList.AddVertex(new DrawVertex(ToScreen(_worldOutline[i] + offset, depth, toScreen), color, Vector2.Zero));
+            drawList.AddVertex(new DrawVertex(ToScreen(_worldOutline[i] - offset, depth, toScreen), color, Vector2.One));
         }
-        MitredBand.AddTriangles(_worldOutline.Length, loop, (a, b, c) => drawList.AddTriangle(first + a, first + b, first + c));
+        drawList.AddTriangles(first, _borderTriangles);
     }
 
-    private static Vector2 ToScreen(Camera camera, Vector2 world, float depth)
+    private static Vector2 ToScreen(Vector2 world, float depth, Matrix4x4 toScreen)
     {
-        var screen = camera.WorldToScreenPoint(new Vector3(world, depth));
+        var screen = Vector3.Transform(new Vector3(world, depth), toScreen);
         return new Vector2(screen.X, screen.Y);
     }
 }

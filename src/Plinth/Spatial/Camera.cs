@@ -31,14 +31,23 @@ public sealed class Camera : Component
     private float HalfWidth => ViewHalfHeight * ScreenAspect;
 
     /// <summary>Screen point of a world point; z of the result is the distance in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreenPoint(Vector3 world) => Vector3.Transform(world, WorldToScreenMatrix);
+
+    /// <summary>
+    /// World points to screen points, as <see cref="WorldToScreenPoint"/> gives them, for row vectors: made
+    /// once, it places every vertex of a drawing with one multiplication.
+    /// </summary>
+    public Matrix4x4 WorldToScreenMatrix
     {
-        var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
-        var screen = Engine.Screen;
-        return new Vector3(
-            (view.X / HalfWidth + 1f) * 0.5f * screen.Width,
-            (1f - (view.Y / ViewHalfHeight + 1f) * 0.5f) * screen.Height,
-            view.Z);
+        get
+        {
+            var screen = Engine.Screen;
+            var toView = Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+            // View x from -half width to +half width spans the screen left to right; view y, bottom to top (screen y runs down).
+            var viewToScreen = Matrix4x4.CreateScale(0.5f * screen.Width / HalfWidth, -0.5f * screen.Height / ViewHalfHeight, 1f)
+                * Matrix4x4.CreateTranslation(0.5f * screen.Width, 0.5f * screen.Height, 0f);
+            return toView * viewToScreen;
+        }
     }
 
     /// <summary>The world point at the given screen point, <paramref name="distance"/> in front of the camera.</summary>

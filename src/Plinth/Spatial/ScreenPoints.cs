@@ -32,7 +32,18 @@ public static class ScreenPoints
     public static Vector2 OverlayWorldPoint(Screen screen, Vector2 screenPoint) => new(screenPoint.X, screen.Height - screenPoint.Y);
 
     /// <summary>Screen point of an overlay canvas's world point.</summary>
-    public static Vector2 OverlayScreenPoint(Screen screen, Vector3 worldPoint) => new(worldPoint.X, screen.Height - worldPoint.Y);
+    public static Vector2 OverlayScreenPoint(Screen screen, Vector3 worldPoint)
+    {
+        var point = Vector3.Transform(worldPoint, OverlayWorldToScreen(screen));
+        return new Vector2(point.X, point.Y);
+    }
+
+    /// <summary>An overlay canvas's world points to screen points, for row vectors: y turned over, x and depth kept.</summary>
+    public static Matrix4x4 OverlayWorldToScreen(Screen screen) => new(
+        1f, 0f, 0f, 0f,
+        0f, -1f, 0f, 0f,
+        0f, 0f, 1f, 0f,
+        0f, screen.Height, 0f, 1f);
 
     private static Ray OverlayRay(Screen screen, Vector2 screenPoint) =>
         new(new Vector3(OverlayWorldPoint(screen, screenPoint), 0f), Vector3.UnitZ);

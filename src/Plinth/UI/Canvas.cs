@@ -58,10 +58,10 @@ public sealed class Canvas : Component
     /// <summary>The screen point of a world point of this canvas.</summary>
     public Vector2 ToScreen(Vector3 world)
     {
-        var camera = EventCamera;
-        if (camera is null)
-            return ScreenPoints.OverlayScreenPoint(Engine.Screen, world);
-        var screen = camera.WorldToScreenPoint(world);
+        var screen = Vector3.Transform(world, WorldToScreenMatrix);
         return new Vector2(screen.X, screen.Y);
     }
+
+    /// <summary>World points of this canvas to screen points (x, y), for row vectors.</summary>
+    public Matrix4x4 WorldToScreenMatrix => EventCamera is { } camera ? camera.WorldToScreenMatrix : ScreenPoints.OverlayWorldToScreen(Engine.Screen);
 }

@@ -14,6 +14,8 @@ public abstract class Graphic : Component
     private MeshBuilder _mesh = new();
     private Rect _builtFor;
     private Color _color = Color.White;
+    private Color _tint = Color.White;
+    private bool _tinted;
     private bool _dirty = true;
 
     public RectTransform RectTransform => Transform as RectTransform
@@ -32,7 +34,16 @@ public abstract class Graphic : Component
     }
 
     /// <summary>A colour the graphic is drawn with on top of its own, as a control shows its state.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get => _tint;
+        set
+        {
+            _tint = value;
+            // Told once here rather than for every vertex drawn.
+            _tinted = value != Color.White;
+        }
+    }
 
     /// <summary>Whether pointer raycasts can hit this graphic at all.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -54,7 +65,7 @@ public abstract class Graphic : Component
     public virtual bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => true;
 
     /// <summary>The colour a mesh vertex is drawn with; by default the colour it was built with, tinted.</summary>
-    public virtual Color32 DrawColor(MeshVertex vertex) => Tint == Color.White ? vertex.Color : vertex.Color.Tint(Tint);
+    public virtual Color32 DrawColor(MeshVertex vertex) => _tinted ? vertex.Color.Tint(_tint) : vertex.Color;
 
     /// <summary>Fills the mesh; the default is the rectangle in the graphic's colour.</summary>
     protected virtual void OnPopulateMesh(MeshBuilder mesh)

@@ -59,7 +59,9 @@ public sealed class LineRenderer : Graphic
             mesh.AddVertex(new Vector3(_points[i] + offset, 0f), color, Vector2.Zero);
             mesh.AddVertex(new Vector3(_points[i] - offset, 0f), color, Vector2.One);
         }
-        MitredBand.AddTriangles(count, IsLoop, mesh.AddTriangle);
+        var band = MitredBand.Triangles(count, IsLoop);
+        for (var i = 0; i < band.Length; i += 3)
+            mesh.AddTriangle(band[i], band[i + 1], band[i + 2]);
     }
 
     /// <summary>Two points closed would only run back over their one segment, twisting the band.</summary>

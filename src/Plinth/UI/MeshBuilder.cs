@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Plinth.Rendering;
 
 namespace Plinth.UI;
@@ -14,6 +15,11 @@ public sealed class MeshBuilder
 
     /// <summary>Vertex indices, three per triangle.</summary>
     public IReadOnlyList<int> Indices => _indices;
+
+    // The frame's drawing walks every vertex of every graphic: straight over the buffers, no interface calls.
+    internal ReadOnlySpan<MeshVertex> VertexSpan => CollectionsMarshal.AsSpan(_vertices);
+
+    internal ReadOnlySpan<int> IndexSpan => CollectionsMarshal.AsSpan(_indices);
 
     public void Clear()
     {
