@@ -20,7 +20,20 @@ public sealed class PolygonCollider2D : Component, IOutlineShape
     /// <summary>The outline placed in the world through the object's transform.</summary>
     public Vector2[] WorldOutline()
     {
+        var outline = new List<Vector2>(_points.Length);
+        WorldOutline(outline);
+        return outline.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="into"/> (emptied first) with the world outline, for a cut that tries every object.</summary>
+    internal void WorldOutline(List<Vector2> into)
+    {
+        into.Clear();
         var toWorld = Transform.LocalToWorldMatrix;
-        return _points.Select(point => Vector3.Transform(new Vector3(point, 0f), toWorld)).Select(point => new Vector2(point.X, point.Y)).ToArray();
+        foreach (var point in _points)
+        {
+            var world = Vector3.Transform(new Vector3(point, 0f), toWorld);
+            into.Add(new Vector2(world.X, world.Y));
+        }
     }
 }

@@ -16,7 +16,8 @@ public sealed class RigidBody2D : Component
     private float _angularVelocity;
     private PhysicsBody? _body;
     private Pose _synced;
-    private Vector2[] _shape = [];
+    private IReadOnlyList<Vector2>? _shapeOutline;
+    private Vector2 _shapeScale;
 
     /// <summary>Kilograms.</summary>
     public float Mass
@@ -73,9 +74,10 @@ public sealed class RigidBody2D : Component
         _body = Engine.Physics.World.CreateBody(_synced.Position, _synced.Rotation);
         _body.Mass = _mass;
         _body.GravityScale = _gravityScale;
+        // Shaped first: moving the centre of mass afterwards would change the velocity it moves with.
+        RefreshShape();
         _body.Velocity = _velocity;
         _body.AngularVelocity = _angularVelocity;
-        RefreshShape();
         _body.StepStarting += TakeUpObjectPlacement;
         _body.StepFinished += MoveObject;
     }
@@ -84,7 +86,7 @@ public sealed class RigidBody2D : Component
     protected override void OnCopied()
     {
         _body = null;
-        _shape = [];
+        _shapeOutline = null;
     }
 
     protected override void OnDestroyed()
@@ -93,17 +95,22 @@ public sealed class RigidBody2D : Component
         _body = null;
     }
 
-    /// <summary>Gives the body the collider's outline at the object's current scale, when that changed.</summary>
+    /// <summary>Gives the body the collider's outline at the object's current scale, when either changed.</summary>
+    /// <remarks>Asked before every step; a collider's outline is replaced when set, never changed in place, so the same one at the same scale is the same shape.</remarks>
     internal void RefreshShape()
     {
         if (_body is null)
             return;
-        var scale = Transform.LossyScale;
-        var outline = GetComponent<PolygonCollider2D>()?.Points ?? [];
-        var shape = outline.Select(point => point * new Vector2(scale.X, scale.Y)).ToArray();
-        if (shape.SequenceEqual(_shape))
+        var lossyScale = Transform.LossyScale;
+        var scale = new Vector2(lossyScale.X, lossyScale.Y);
+        var outline = GetComponent<PolygonCollider2D>()?.Points ?? Array.Empty<Vector2>();
+        if (ReferenceEquals(outline, _shapeOutline) && scale == _shapeScale)
             return;
-        _shape = shape;
+        _shapeOutline = outline;
+        _shapeScale = scale;
+        var shape = new Vector2[outline.Count];
+        for (var i = 0; i < shape.Length; i++)
+            shape[i] = outline[i] * scale;
         _body.SetOutline(shape);
     }
 

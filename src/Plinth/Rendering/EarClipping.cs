@@ -11,13 +11,13 @@ namespace Plinth.Rendering;
 internal static class EarClipping
 {
     /// <summary>Corner indices, three per triangle; none for fewer than three corners or no area.</summary>
-    public static int[] Triangulate(IReadOnlyList<Vector2> outline)
+    public static int[] Triangulate(ReadOnlySpan<Vector2> outline)
     {
         var winding = Math.Sign(OutlineGeometry.SignedArea(outline));
-        if (outline.Count < 3 || winding == 0)
+        if (outline.Length < 3 || winding == 0)
             return [];
-        var ring = Enumerable.Range(0, outline.Count).ToList();
-        var triangles = new List<int>((outline.Count - 2) * 3);
+        var ring = Enumerable.Range(0, outline.Length).ToList();
+        var triangles = new List<int>((outline.Length - 2) * 3);
         var corner = 0;
         var triedSinceLastCut = 0;
         while (ring.Count >= 3)
@@ -44,7 +44,7 @@ internal static class EarClipping
     }
 
     /// <summary>No other corner lies inside or on the triangle of this convex corner and its neighbours.</summary>
-    private static bool IsEar(IReadOnlyList<Vector2> outline, List<int> ring, int corner, int winding)
+    private static bool IsEar(ReadOnlySpan<Vector2> outline, List<int> ring, int corner, int winding)
     {
         var count = ring.Count;
         var a = outline[ring[(corner + count - 1) % count]];

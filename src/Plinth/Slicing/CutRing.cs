@@ -9,26 +9,32 @@ namespace Plinth.Slicing;
 /// </summary>
 internal sealed class CutRing
 {
-    private CutRing(List<Vector2> points, List<SegmentHit> hits)
+    private CutRing(Vector2[] points, List<SegmentHit> hits)
     {
         Points = points;
         Hits = hits;
     }
 
-    public IReadOnlyList<Vector2> Points { get; }
+    public Vector2[] Points { get; }
 
     public IReadOnlyList<SegmentHit> Hits { get; }
 
-    public static CutRing Build(IReadOnlyList<Vector2> outline, Vector2 start, Vector2 end, double tolerance)
+    public static CutRing Build(ReadOnlySpan<Vector2> outline, Vector2 start, Vector2 end, double tolerance)
     {
         var length = Vector2.Distance(start, end);
-        var distances = outline.Select(point => OutlineGeometry.Cross(start, end, point) / length).ToArray();
-        var sides = distances.Select(distance => Math.Abs(distance) <= tolerance ? 0 : Math.Sign(distance)).ToArray();
-        var points = new List<Vector2>();
-        var hits = new List<SegmentHit>();
-        for (var i = 0; i < outline.Count; i++)
+        var distances = new double[outline.Length];
+        var sides = new int[outline.Length];
+        for (var i = 0; i < outline.Length; i++)
         {
-            var next = (i + 1) % outline.Count;
+            distances[i] = OutlineGeometry.Cross(start, end, outline[i]) / length;
+            sides[i] = Math.Abs(distances[i]) <= tolerance ? 0 : Math.Sign(distances[i]);
+        }
+        // A line through a convex outline adds two corners; more only for concave ones.
+        var points = new List<Vector2>(outline.Length + 2);
+        var hits = new List<SegmentHit>(4);
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var next = (i + 1) % outline.Length;
             points.Add(outline[i]);
             if (sides[i] == 0)
                 hits.Add(new SegmentHit(points.Count - 1, Along(outline[i].X, outline[i].Y, start, end)));
@@ -43,7 +49,7 @@ internal sealed class CutRing
 
         hits.RemoveAll(hit => hit.Along is < 0 or > 1);
         hits.Sort((first, second) => first.Along.CompareTo(second.Along));
-        return new CutRing(points, hits);
+        return new CutRing(points.ToArray(), hits);
     }
 
     private static double Along(double x, double y, Vector2 start, Vector2 end)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Plinth.Slicing;
 
 /// <summary>
@@ -10,14 +8,10 @@ internal readonly record struct CutTolerance(double Length, double Area)
 {
     private const double RelativeLength = 1e-5;
 
-    /// <summary>Null when the outline has no extent or holds a point that is not finite.</summary>
-    public static CutTolerance? For(IReadOnlyList<Vector2> outline)
+    /// <summary>Null when the outline has no extent.</summary>
+    public static CutTolerance? For(OutlineBounds bounds)
     {
-        if (outline.Count == 0 || outline.Any(point => !float.IsFinite(point.X) || !float.IsFinite(point.Y)))
-            return null;
-        var min = outline.Aggregate(Vector2.Min);
-        var max = outline.Aggregate(Vector2.Max);
-        var size = (double)Math.Max(max.X - min.X, max.Y - min.Y);
+        var size = bounds.Size;
         if (size == 0 || !double.IsFinite(size))
             return null;
         var length = size * RelativeLength;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Plinth.Slicing;
 
@@ -9,19 +10,21 @@ namespace Plinth.Slicing;
 internal static class OutlineCleaner
 {
     /// <summary>Null when what is left is not a simple polygon with an area.</summary>
-    public static List<Vector2>? Clean(IReadOnlyList<Vector2> outline, CutTolerance tolerance)
+    public static Vector2[]? Clean(ReadOnlySpan<Vector2> outline, CutTolerance tolerance)
     {
-        var points = new List<Vector2>(outline);
+        var points = new List<Vector2>(outline.Length);
+        points.AddRange(outline);
         DropRepeatedPoints(points, tolerance.Length);
         DropStraightCorners(points, tolerance.Length);
         if (points.Count < 3)
             return null;
-        var area = OutlineGeometry.SignedArea(points);
-        if (Math.Abs(area) < tolerance.Area || !OutlineGeometry.IsSimple(points))
+        var span = CollectionsMarshal.AsSpan(points);
+        var area = OutlineGeometry.SignedArea(span);
+        if (Math.Abs(area) < tolerance.Area || !OutlineGeometry.IsSimple(span))
             return null;
         if (area < 0)
-            points.Reverse();
-        return points;
+            span.Reverse();
+        return span.ToArray();
     }
 
     private static void DropRepeatedPoints(List<Vector2> points, double tolerance)

@@ -13,13 +13,13 @@ internal static class OutlineGeometry
         ((double)a.X - origin.X) * ((double)b.Y - origin.Y) - ((double)a.Y - origin.Y) * ((double)b.X - origin.X);
 
     /// <summary>Positive for a counter-clockwise outline.</summary>
-    public static double SignedArea(IReadOnlyList<Vector2> outline)
+    public static double SignedArea(ReadOnlySpan<Vector2> outline)
     {
         var twiceArea = 0.0;
-        for (var i = 0; i < outline.Count; i++)
+        for (var i = 0; i < outline.Length; i++)
         {
             var a = outline[i];
-            var b = outline[(i + 1) % outline.Count];
+            var b = outline[(i + 1) % outline.Length];
             twiceArea += (double)a.X * b.Y - (double)b.X * a.Y;
         }
 
@@ -27,13 +27,13 @@ internal static class OutlineGeometry
     }
 
     /// <summary>Even-odd crossing test; meant for points that are clearly off the outline.</summary>
-    public static bool Contains(IReadOnlyList<Vector2> outline, Vector2 point)
+    public static bool Contains(ReadOnlySpan<Vector2> outline, Vector2 point)
     {
         var inside = false;
-        for (var i = 0; i < outline.Count; i++)
+        for (var i = 0; i < outline.Length; i++)
         {
             var a = outline[i];
-            var b = outline[(i + 1) % outline.Count];
+            var b = outline[(i + 1) % outline.Length];
             if ((a.Y > point.Y) == (b.Y > point.Y))
                 continue;
             var crossingX = a.X + ((double)point.Y - a.Y) * ((double)b.X - a.X) / ((double)b.Y - a.Y);
@@ -44,21 +44,38 @@ internal static class OutlineGeometry
         return inside;
     }
 
-    public static double DistanceToOutline(IReadOnlyList<Vector2> outline, Vector2 point)
+    public static double DistanceToOutline(ReadOnlySpan<Vector2> outline, Vector2 point)
     {
+        // The square root keeps order, so the root of the least square is exactly the least distance: one root, not one per edge.
         var nearest = double.PositiveInfinity;
-        for (var i = 0; i < outline.Count; i++)
-            nearest = Math.Min(nearest, DistanceToSegment(point, outline[i], outline[(i + 1) % outline.Count]));
-        return nearest;
+        for (var i = 0; i < outline.Length; i++)
+            nearest = Math.Min(nearest, SquaredDistanceToSegment(point, outline[i], outline[(i + 1) % outline.Length]));
+        return Math.Sqrt(nearest);
     }
 
-    public static double DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
+    /// <summary>Every corner lies farther than <paramref name="margin"/> from the line through a and b, all on the same side.</summary>
+    public static bool WhollyOnOneSide(ReadOnlySpan<Vector2> outline, Vector2 a, Vector2 b, double margin)
+    {
+        var length = Vector2.Distance(a, b);
+        var side = 0;
+        foreach (var point in outline)
+        {
+            var distance = Cross(a, b, point) / length;
+            var pointSide = distance > margin ? 1 : distance < -margin ? -1 : 0;
+            if (pointSide == 0 || (side != 0 && pointSide != side))
+                return false;
+            side = pointSide;
+        }
+        return side != 0;
+    }
+
+    private static double SquaredDistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
     {
         double abX = (double)b.X - a.X, abY = (double)b.Y - a.Y;
         double apX = (double)point.X - a.X, apY = (double)point.Y - a.Y;
         var lengthSquared = abX * abX + abY * abY;
         var t = lengthSquared == 0 ? 0 : Math.Clamp((apX * abX + apY * abY) / lengthSquared, 0, 1);
-        return Math.Sqrt(Square(apX - t * abX) + Square(apY - t * abY));
+        return Square(apX - t * abX) + Square(apY - t * abY);
     }
 
     /// <summary>Distance from the point to the infinite line through a and b (or to a, when they coincide).</summary>
@@ -69,9 +86,9 @@ internal static class OutlineGeometry
     }
 
     /// <summary>True when no two edges meet except neighbours at their shared corner.</summary>
-    public static bool IsSimple(IReadOnlyList<Vector2> outline)
+    public static bool IsSimple(ReadOnlySpan<Vector2> outline)
     {
-        var count = outline.Count;
+        var count = outline.Length;
         if (count < 3)
             return false;
         // Rocks and their pieces are mostly convex: that is told in one pass, the pairwise test below takes n².
@@ -131,9 +148,9 @@ internal static class OutlineGeometry
     /// Every corner turns the same way, strictly, and the edges go round once: the x and the y of the
     /// edge direction each change sign exactly twice. Such an outline is convex and simple.
     /// </summary>
-    private static bool IsConvexOnce(IReadOnlyList<Vector2> outline)
+    private static bool IsConvexOnce(ReadOnlySpan<Vector2> outline)
     {
-        var count = outline.Count;
+        var count = outline.Length;
         var turn = 0;
         var xFlips = new SignFlips();
         var yFlips = new SignFlips();

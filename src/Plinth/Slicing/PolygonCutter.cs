@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Plinth.Slicing;
 
@@ -28,51 +29,67 @@ public static class PolygonCutter
     public static bool TryCut(IReadOnlyList<Vector2> outline, Vector2 start, Vector2 end, [NotNullWhen(true)] out PolygonCut? cut)
     {
         cut = null;
-        if (CutTolerance.For(outline) is not { } tolerance)
+        var corners = AsSpan(outline);
+        if (OutlineBounds.Of(corners) is not { } bounds || CutTolerance.For(bounds) is not { } tolerance)
             return false;
-        var polygon = OutlineCleaner.Clean(outline, tolerance);
-        if (polygon is null || Vector2.Distance(start, end) <= tolerance.Length || !IsClearlyOutside(polygon, start, tolerance) || !IsClearlyOutside(polygon, end, tolerance))
+        if (Vector2.Distance(start, end) <= tolerance.Length || Misses(corners, bounds, start, end, tolerance))
+            return false;
+        var polygon = OutlineCleaner.Clean(corners, tolerance);
+        if (polygon is null || !IsClearlyOutside(polygon, start, tolerance) || !IsClearlyOutside(polygon, end, tolerance))
             return false;
         var ring = CutRing.Build(polygon, start, end, tolerance.Length);
         var splitter = new RingSplitter(ring.Points, tolerance);
         var applied = new List<Chord>();
-        foreach (var chord in FindChords(polygon, ring, start, end, tolerance))
+        for (var i = 0; i + 1 < ring.Hits.Count; i++)
         {
-            if (splitter.TrySplit(chord))
+            if (ChordAfter(i, polygon, ring, start, end, tolerance) is { } chord && splitter.TrySplit(chord))
                 applied.Add(chord);
         }
 
         if (applied.Count == 0)
             return false;
-        cut = new PolygonCut(splitter.Pieces.ToArray(), CrossingPoints(applied, ring.Points));
+        cut = new PolygonCut(splitter.Pieces, CrossingPoints(applied, ring.Points));
         return true;
     }
 
-    private static bool IsClearlyOutside(List<Vector2> polygon, Vector2 point, CutTolerance tolerance) =>
+    private static ReadOnlySpan<Vector2> AsSpan(IReadOnlyList<Vector2> outline) => outline switch
+    {
+        Vector2[] array => array,
+        List<Vector2> list => CollectionsMarshal.AsSpan(list),
+        _ => outline.ToArray(),
+    };
+
+    /// <summary>
+    /// Most objects a cut is tried on lie well away from it: a segment whose box stays clear of the outline's, or
+    /// whose line has every corner off to one side, finds nothing on the segment. Told before anything is built.
+    /// </summary>
+    private static bool Misses(ReadOnlySpan<Vector2> corners, OutlineBounds bounds, Vector2 start, Vector2 end, CutTolerance tolerance) =>
+        !bounds.Meets(start, end, 2 * tolerance.Length) || OutlineGeometry.WhollyOnOneSide(corners, start, end, tolerance.Length);
+
+    private static bool IsClearlyOutside(Vector2[] polygon, Vector2 point, CutTolerance tolerance) =>
         float.IsFinite(point.X) && float.IsFinite(point.Y)
         && OutlineGeometry.DistanceToOutline(polygon, point) > tolerance.Length
         && !OutlineGeometry.Contains(polygon, point);
 
-    /// <summary>Between two neighbouring hits the segment is wholly inside or wholly outside; its middle tells which.</summary>
-    private static IEnumerable<Chord> FindChords(List<Vector2> polygon, CutRing ring, Vector2 start, Vector2 end, CutTolerance tolerance)
+    /// <summary>
+    /// Between hit <paramref name="index"/> and the next the segment is wholly inside or wholly outside; its middle
+    /// tells which. Null when outside, or too short to count.
+    /// </summary>
+    private static Chord? ChordAfter(int index, Vector2[] polygon, CutRing ring, Vector2 start, Vector2 end, CutTolerance tolerance)
     {
-        var length = Vector2.Distance(start, end);
-        for (var i = 0; i + 1 < ring.Hits.Count; i++)
-        {
-            var (from, to) = (ring.Hits[i], ring.Hits[i + 1]);
-            if ((to.Along - from.Along) * length <= tolerance.Length)
-                continue;
-            var middle = Vector2.Lerp(start, end, (float)((from.Along + to.Along) / 2));
-            if (OutlineGeometry.DistanceToOutline(polygon, middle) > tolerance.Length && OutlineGeometry.Contains(polygon, middle))
-                yield return new Chord(from.RingIndex, to.RingIndex);
-        }
+        var (from, to) = (ring.Hits[index], ring.Hits[index + 1]);
+        if ((to.Along - from.Along) * Vector2.Distance(start, end) <= tolerance.Length)
+            return null;
+        var middle = Vector2.Lerp(start, end, (float)((from.Along + to.Along) / 2));
+        var inside = OutlineGeometry.DistanceToOutline(polygon, middle) > tolerance.Length && OutlineGeometry.Contains(polygon, middle);
+        return inside ? new Chord(from.RingIndex, to.RingIndex) : null;
     }
 
     /// <summary>
     /// Chords that meet in a corner form one passage through the polygon; each passage contributes the point
     /// where it enters and the point where it leaves.
     /// </summary>
-    private static Vector2[] CrossingPoints(List<Chord> chords, IReadOnlyList<Vector2> ring)
+    private static Vector2[] CrossingPoints(List<Chord> chords, Vector2[] ring)
     {
         var points = new List<Vector2>();
         for (var i = 0; i < chords.Count; i++)

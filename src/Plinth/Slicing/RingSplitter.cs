@@ -9,53 +9,60 @@ namespace Plinth.Slicing;
 /// </summary>
 internal sealed class RingSplitter
 {
-    private readonly IReadOnlyList<Vector2> _points;
+    private readonly Vector2[] _points;
     private readonly CutTolerance _tolerance;
-    private readonly List<List<int>> _pieces;
+    private readonly List<Piece> _pieces;
 
-    public RingSplitter(IReadOnlyList<Vector2> points, CutTolerance tolerance)
+    public RingSplitter(Vector2[] points, CutTolerance tolerance)
     {
         _points = points;
         _tolerance = tolerance;
-        _pieces = [Enumerable.Range(0, points.Count).ToList()];
+        _pieces = [new Piece(Enumerable.Range(0, points.Length).ToList(), points)];
     }
 
-    public IEnumerable<IReadOnlyList<Vector2>> Pieces =>
-        _pieces.Select(piece => (IReadOnlyList<Vector2>)piece.Select(index => _points[index]).ToArray());
+    /// <summary>Each piece's outline, made once when the piece was split off and checked.</summary>
+    public IReadOnlyList<Vector2>[] Pieces => _pieces.Select(piece => (IReadOnlyList<Vector2>)piece.Outline).ToArray();
 
     /// <summary>False when the chord was left out.</summary>
     public bool TrySplit(Chord chord)
     {
-        var piece = _pieces.Find(candidate => candidate.Contains(chord.Start) && candidate.Contains(chord.End));
-        if (piece is null)
-            return false;
-        var first = CyclicRun(piece, piece.IndexOf(chord.Start), piece.IndexOf(chord.End));
-        var second = CyclicRun(piece, piece.IndexOf(chord.End), piece.IndexOf(chord.Start));
-        if (!IsSound(first) || !IsSound(second))
-            return false;
-        _pieces.Remove(piece);
-        _pieces.Add(first);
-        _pieces.Add(second);
-        return true;
+        foreach (var piece in _pieces)
+        {
+            var start = piece.Corners.IndexOf(chord.Start);
+            var end = start < 0 ? -1 : piece.Corners.IndexOf(chord.End);
+            if (end < 0)
+                continue;
+            var first = Run(piece.Corners, start, end);
+            var second = Run(piece.Corners, end, start);
+            if (!IsSound(first.Outline) || !IsSound(second.Outline))
+                return false;
+            _pieces.Remove(piece);
+            _pieces.Add(first);
+            _pieces.Add(second);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The ring's entries from one position to another, both included, going forward and wrapping.</summary>
-    private static List<int> CyclicRun(List<int> ring, int from, int to)
+    private Piece Run(List<int> ring, int from, int to)
     {
-        var run = new List<int>();
+        var corners = new List<int>();
         for (var position = from; ; position = (position + 1) % ring.Count)
         {
-            run.Add(ring[position]);
+            corners.Add(ring[position]);
             if (position == to)
-                return run;
+                break;
         }
+        var outline = new Vector2[corners.Count];
+        for (var i = 0; i < outline.Length; i++)
+            outline[i] = _points[corners[i]];
+        return new Piece(corners, outline);
     }
 
-    private bool IsSound(List<int> piece)
-    {
-        if (piece.Count < 3)
-            return false;
-        var outline = piece.Select(index => _points[index]).ToArray();
-        return OutlineGeometry.SignedArea(outline) >= _tolerance.Area && OutlineGeometry.IsSimple(outline);
-    }
+    private bool IsSound(Vector2[] outline) =>
+        outline.Length >= 3 && OutlineGeometry.SignedArea(outline) >= _tolerance.Area && OutlineGeometry.IsSimple(outline);
+
+    /// <summary>A piece as corners of the ring, and as the outline those corners make.</summary>
+    private sealed record Piece(List<int> Corners, Vector2[] Outline);
 }

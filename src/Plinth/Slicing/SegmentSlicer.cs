@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinth.Core;
 using Plinth.Physics2D;
+using Plinth.Spatial;
 
 namespace Plinth.Slicing;
 
@@ -16,13 +17,16 @@ public static class SegmentSlicer
     public static List<SliceResult> CutAll(Engine engine, Vector2 start, Vector2 end, SliceLayerFilter filter)
     {
         var results = new List<SliceResult>();
+        // One buffer for every object's world outline: most objects are missed, and none needs its outline kept.
+        var worldOutline = new List<Vector2>();
         foreach (var sliceable in engine.FindAll<Sliceable2D>())
         {
             if (!sliceable.IsActiveAndEnabled || !filter.Admits(sliceable.Layer))
                 continue;
             if (sliceable.GetComponent<PolygonCollider2D>() is not { } collider)
                 continue;
-            if (PolygonCutter.TryCut(collider.WorldOutline(), start, end, out var cut))
+            collider.WorldOutline(worldOutline);
+            if (PolygonCutter.TryCut(worldOutline, start, end, out var cut))
                 results.Add(Split(sliceable.GameObject, cut));
         }
 
@@ -31,25 +35,48 @@ public static class SegmentSlicer
 
     private static SliceResult Split(GameObject original, PolygonCut cut)
     {
-        var pieces = cut.Pieces.Select(outline => MakePiece(original, outline)).ToArray();
+        var pieces = new GameObject[cut.Pieces.Count];
+        for (var i = 0; i < pieces.Length; i++)
+            pieces[i] = MakePiece(original, cut.Pieces[i]);
         original.Engine.DestroyImmediate(original);
         return new SliceResult(pieces, cut.CrossingPoints);
     }
 
     private static GameObject MakePiece(GameObject original, IReadOnlyList<Vector2> worldOutline)
     {
-        var piece = original.Engine.Instantiate(original, original.Transform.Parent);
-        var toLocal = original.Transform.WorldToLocalMatrix;
-        var depth = original.Transform.Position.Z;
-        var outline = worldOutline.Select(point => Vector3.Transform(new Vector3(point, depth), toLocal)).Select(point => new Vector2(point.X, point.Y)).ToArray();
-        foreach (var shape in piece.Components.OfType<IOutlineShape>())
-            shape.SetOutline(outline);
-        if (original.GetComponent<RigidBody2D>() is { } body && piece.GetComponent<RigidBody2D>() is { } pieceBody)
+        var engine = original.Engine;
+        // The piece's components are created once it has its own outline, so its body is shaped once: as the piece.
+        engine.Objects.HoldCreation();
+        try
         {
-            pieceBody.Velocity = body.Velocity;
-            pieceBody.AngularVelocity = body.AngularVelocity;
+            var piece = engine.Instantiate(original, original.Transform.Parent);
+            var outline = ToLocal(original.Transform, worldOutline);
+            foreach (var component in piece.Components)
+                if (component is IOutlineShape shape)
+                    shape.SetOutline(outline);
+            if (original.GetComponent<RigidBody2D>() is { } body && piece.GetComponent<RigidBody2D>() is { } pieceBody)
+            {
+                pieceBody.Velocity = body.Velocity;
+                pieceBody.AngularVelocity = body.AngularVelocity;
+            }
+            return piece;
         }
+        finally
+        {
+            engine.Objects.ReleaseCreation();
+        }
+    }
 
-        return piece;
+    private static Vector2[] ToLocal(Transform transform, IReadOnlyList<Vector2> worldOutline)
+    {
+        var toLocal = transform.WorldToLocalMatrix;
+        var depth = transform.Position.Z;
+        var outline = new Vector2[worldOutline.Count];
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var local = Vector3.Transform(new Vector3(worldOutline[i], depth), toLocal);
+            outline[i] = new Vector2(local.X, local.Y);
+        }
+        return outline;
     }
 }

@@ -22,6 +22,27 @@ public class RigidBody2DTests
     }
 
     [Fact]
+    public void A_body_given_a_velocity_before_it_is_made_moves_at_that_velocity_whatever_its_shape()
+    {
+        var host = new Plinth.Core.HeadlessHost(frameTime: PhysicsWorld.FixedStep);
+        RigidBody2D body = null!;
+        host.Build(scene =>
+        {
+            // Its centre of mass lies well off the object's origin.
+            var shape = scene.CreateObject("off centre");
+            shape.AddComponent<PolygonCollider2D>().SetOutline([new(2, -0.5f), new(3, -0.5f), new(3, 0.5f), new(2, 0.5f)]);
+            body = shape.AddComponent<RigidBody2D>();
+            body.GravityScale = 0;
+            body.Velocity = new Vector2(1, 2);
+            body.AngularVelocity = 90;
+        });
+
+        Assert.Equal(1, body.Velocity.X, 4);
+        Assert.Equal(2, body.Velocity.Y, 4);
+        Assert.Equal(90, body.AngularVelocity, 3);
+    }
+
+    [Fact]
     public void Gravity_moves_the_object_unless_its_scale_is_zero()
     {
         var fixture = new PhysicsFixture();

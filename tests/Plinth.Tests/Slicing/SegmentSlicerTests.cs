@@ -42,6 +42,19 @@ public class SegmentSlicerTests
     }
 
     [Fact]
+    public void A_pieces_components_are_created_once_it_has_its_own_outline()
+    {
+        var fixture = new PhysicsFixture();
+        var rock = fixture.Shape("rock", Vector2.Zero, sliceable: true);
+        rock.AddComponent<OutlineAtCreation>().SetOutline(PhysicsFixture.UnitSquare);
+
+        // Corner to corner: each piece is a triangle.
+        var result = SegmentSlicer.CutAll(fixture.Engine, new Vector2(-1, -1), new Vector2(1, 1), All).Single();
+
+        Assert.All(result.Pieces, piece => Assert.Equal(3, piece.GetComponent<OutlineAtCreation>()!.CornersWhenCreated));
+    }
+
+    [Fact]
     public void A_piece_body_turns_about_its_own_centre()
     {
         var fixture = new PhysicsFixture();
