@@ -11,22 +11,21 @@ internal static class MitredBand
     private const float MitreLimit = 4f;
 
     /// <summary>
-    /// The band's triangles, two per segment (one more segment closes a loop), as indices of its
-    /// vertices, three per triangle: the left and right edge at point i are vertices 2i and 2i + 1.
+    /// Fills <paramref name="into"/> (emptied first) with the band's triangles, two per segment (one more
+    /// segment closes a loop), as indices of its vertices, three per triangle: the left and right edge at
+    /// point i are vertices 2i and 2i + 1.
     /// </summary>
-    public static int[] Triangles(int pointCount, bool loop)
+    public static void Triangles(int pointCount, bool loop, List<int> into)
     {
+        into.Clear();
         var segments = pointCount < 2 ? 0 : loop ? pointCount : pointCount - 1;
-        var triangles = new int[segments * 6];
         for (var i = 0; i < segments; i++)
         {
             var a = 2 * i;
             var b = 2 * ((i + 1) % pointCount);
-            var at = 6 * i;
-            (triangles[at], triangles[at + 1], triangles[at + 2]) = (a, b, b + 1);
-            (triangles[at + 3], triangles[at + 4], triangles[at + 5]) = (b + 1, a + 1, a);
+            Add(into, a, b, b + 1);
+            Add(into, b + 1, a + 1, a);
         }
-        return triangles;
     }
 
     /// <summary>The offset of the band's left edge at a point, for a half-width of 1; the right edge is its negative.</summary>
@@ -54,5 +53,12 @@ internal static class MitredBand
     {
         var direction = to - from;
         return direction.LengthSquared() < 1e-12f ? Vector2.Zero : Vector2.Normalize(new Vector2(-direction.Y, direction.X));
+    }
+
+    private static void Add(List<int> triangles, int first, int second, int third)
+    {
+        triangles.Add(first);
+        triangles.Add(second);
+        triangles.Add(third);
     }
 }

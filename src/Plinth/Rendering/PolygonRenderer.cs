@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Plinth.Core;
 using Plinth.Slicing;
 using Plinth.Spatial;
@@ -14,7 +15,7 @@ public sealed class PolygonRenderer : Component, IWorldDrawable, IOutlineShape
 {
     private Vector2[] _outline = [];
     private int[] _triangles = [];
-    private int[] _borderTriangles = [];
+    private List<int> _borderTriangles = [];
     private Vector2[] _worldOutline = [];
 
     public Color FillColor { get; set; } = Color.White;
@@ -31,7 +32,7 @@ public sealed class PolygonRenderer : Component, IWorldDrawable, IOutlineShape
         _outline = outline.ToArray();
         // Outlines change only when set or cut, so the triangles are worked out once, here.
         _triangles = EarClipping.Triangulate(_outline);
-        _borderTriangles = MitredBand.Triangles(_outline.Length, IsLoop);
+        MitredBand.Triangles(_outline.Length, IsLoop, _borderTriangles);
         _worldOutline = new Vector2[_outline.Length];
     }
 
@@ -75,7 +76,7 @@ public sealed class PolygonRenderer : Component, IWorldDrawable, IOutlineShape
             drawList.AddVertex(new DrawVertex(ToScreen(_worldOutline[i] + offset, depth, toScreen), color, Vector2.Zero));
             drawList.AddVertex(new DrawVertex(ToScreen(_worldOutline[i] - offset, depth, toScreen), color, Vector2.One));
         }
-        drawList.AddTriangles(first, _borderTriangles);
+        drawList.AddTriangles(first, CollectionsMarshal.AsSpan(_borderTriangles));
     }
 
     private static Vector2 ToScreen(Vector2 world, float depth, Matrix4x4 toScreen)

@@ -12,6 +12,8 @@ public sealed class LineRenderer : Graphic
     private Vector2[] _points = [];
     private float _width = 4f;
     private bool _closed;
+    // Kept, so a line that is rebuilt every frame does not make a new list each time.
+    private List<int> _band = [];
 
     public LineRenderer() => RaycastTarget = false;
 
@@ -59,9 +61,9 @@ public sealed class LineRenderer : Graphic
             mesh.AddVertex(new Vector3(_points[i] + offset, 0f), color, Vector2.Zero);
             mesh.AddVertex(new Vector3(_points[i] - offset, 0f), color, Vector2.One);
         }
-        var band = MitredBand.Triangles(count, IsLoop);
-        for (var i = 0; i < band.Length; i += 3)
-            mesh.AddTriangle(band[i], band[i + 1], band[i + 2]);
+        MitredBand.Triangles(count, IsLoop, _band);
+        for (var i = 0; i < _band.Count; i += 3)
+            mesh.AddTriangle(_band[i], _band[i + 1], _band[i + 2]);
     }
 
     /// <summary>Two points closed would only run back over their one segment, twisting the band.</summary>
