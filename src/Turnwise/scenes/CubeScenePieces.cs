@@ -89,17 +89,9 @@ internal static class CubeScenePieces
 
     private static TriangleUGUI Triangle(UiNode cube, string name, Color color, bool draggable, float alpha)
     {
-        var node = cube.Child(name).Size(TriangleArea.X, TriangleArea.Y);
-        var triangle = node.GameObject.AddComponent<TriangleUGUI>();
-        triangle.Color = color;
-        triangle.m_Alpha = alpha;
+        var triangle = TriangleWidgetNode.Add(cube, name, TriangleArea, color, alpha, Theme.Background, OutlineWidth);
         triangle.m_CanDrag = draggable;
         triangle.RaycastTarget = draggable;
-        node.Child("Outline").Size(0f, 0f).With<LineRenderer>(line =>
-        {
-            line.Color = Theme.Background;
-            line.Width = OutlineWidth;
-        });
         return triangle;
     }
 }

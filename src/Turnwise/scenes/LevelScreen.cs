@@ -130,9 +130,6 @@ public sealed class LevelScreen
         label.RectTransform.Stretch();
     }
 
-    private static void ButtonNode(UiNode parent, string name, string caption, Vector2 at, Color color, Action onClick, float width = Theme.ButtonWidth)
-    {
-        var button = parent.Child(name).Size(width, Theme.ButtonHeight).At(at.X, at.Y).Image(color, Theme.ButtonSprite).Button(onClick);
-        button.Child("Caption").Stretch().Label(caption, Theme.BodySize, Theme.Text);
-    }
+    private static void ButtonNode(UiNode parent, string name, string caption, Vector2 at, Color color, Action onClick, float width = Theme.ButtonWidth) =>
+        ThemedButton.Add(parent, name, caption, color, onClick, width).At(at.X, at.Y);
 }

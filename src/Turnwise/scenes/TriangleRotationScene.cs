@@ -98,17 +98,9 @@ public static class TriangleRotationScene
     /// </summary>
     private static TriangleUGUI TriangleWidget(UiNode parent, string name, LMVector2[] corners, Color color, float alpha, float outlineWidth)
     {
-        var node = parent.Child(name).Size(0f, 0f);
-        var triangle = node.GameObject.AddComponent<TriangleUGUI>();
-        triangle.Color = color;
-        triangle.m_Alpha = alpha;
+        var triangle = TriangleWidgetNode.Add(parent, name, Vector2.Zero, color, alpha, color, outlineWidth);
         triangle.RaycastTarget = false;
         triangle.m_TrignleA.SetPos(corners[0], corners[1], corners[2]);
-        node.Child("Outline").Size(0f, 0f).With<LineRenderer>(line =>
-        {
-            line.Color = color;
-            line.Width = outlineWidth;
-        });
         return triangle;
     }
 
