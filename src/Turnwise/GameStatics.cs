@@ -13,5 +13,6 @@ internal static class GameStatics
         AdsManager.ForgetInstance();
         OutLog.ForgetLines();
         GameSettings.Reset();
+        Texts.Reset();
     }
 }

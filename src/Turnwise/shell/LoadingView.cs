@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plinth.Core;
 using Plinth.UI;
 
@@ -25,6 +24,6 @@ public sealed class LoadingView : Component
         if (m_LoadingProgress is not null)
             m_LoadingProgress.FillAmount += (p - m_LoadingProgress.FillAmount) * 0.1f;
         if (m_TextInfo is not null)
-            m_TextInfo.Text = "加载中......" + (p * 100f).ToString("0.0", CultureInfo.InvariantCulture) + "%";
+            m_TextInfo.Text = Texts.Format("loading.progress", p * 100f);
     }
 }

@@ -71,7 +71,7 @@ public sealed class MapLoaderTests
             return !UT_MapLoader.Instance.IsLoading;
         });
 
-        Assert.Superset(new HashSet<string> { "加载中......0.0%", "加载中......45.0%", "加载中......90.0%" }, seen);
+        Assert.Superset(new HashSet<string> { "Loading...0.0%", "Loading...45.0%", "Loading...90.0%" }, seen);
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public sealed class MapLoaderTests
 
         // Idle, the loader reports 1, so the bar heads for full.
         Assert.Equal(1f - MathF.Pow(0.9f, frames), bar.FillAmount, 4);
-        Assert.Equal("加载中......100.0%", shell.Get<Label>("LoadingView/Text").Text);
+        Assert.Equal("Loading...100.0%", shell.Get<Label>("LoadingView/Text").Text);
     }
 
     [Fact]
