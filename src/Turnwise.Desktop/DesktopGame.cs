@@ -74,6 +74,7 @@ internal static class DesktopGame
         GameContext.Engine = engine;
         engine.Ads.Behaviour = ads.Value;
         GameSettings.Diagnostics = options.Diagnostics;
+        Texts.Current = Texts.FromLocale(Environment.GetEnvironmentVariable("LC_ALL"), Environment.GetEnvironmentVariable("LANG"));
         if (options.AdGameId is { } gameId)
             GameSettings.AdGameId = gameId;
         return true;

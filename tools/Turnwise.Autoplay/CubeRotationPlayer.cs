@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 
 namespace Turnwise.Autoplay;
 
@@ -7,7 +8,7 @@ namespace Turnwise.Autoplay;
 /// Cube rotation: reads the target orientation from its text and sets the X, Y and Z sliders to it
 /// one by one, watching each slider's caption while it drags, and lets go.
 /// </summary>
-public sealed class CubeRotationPlayer : LevelPlayer
+public sealed partial class CubeRotationPlayer : LevelPlayer
 {
     private const float ProbePixels = 30f;
     private const int Adjustments = 12;
@@ -34,17 +35,19 @@ public sealed class CubeRotationPlayer : LevelPlayer
         hands.Frame();
     }
 
-    /// <summary>The text "目标角度：X=..,Y=..,Z=.." read as three numbers.</summary>
+    /// <summary>The target text ("Target: X=90, Y=0, Z=0", or the same in another language) read as three numbers.</summary>
     private static Vector3 ShownTarget(ScreenReader screen)
     {
-        var text = screen.Text("TargetAngle");
-        var values = text[(text.IndexOf('：', StringComparison.Ordinal) + 1)..].Split(',')
-            .Select(part => float.Parse(part[(part.IndexOf('=', StringComparison.Ordinal) + 1)..], CultureInfo.InvariantCulture))
-            .ToArray();
-        return new Vector3(values[0], values[1], values[2]);
+        var values = TargetNumbers().Match(screen.Text("TargetAngle")).Groups;
+        return new Vector3(Number(values["x"].Value), Number(values["y"].Value), Number(values["z"].Value));
     }
 
-    /// <summary>The number after the colon of a slider's caption ("X旋转:90").</summary>
+    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"X=(?<x>-?[0-9.]+)\D*Y=(?<y>-?[0-9.]+)\D*Z=(?<z>-?[0-9.]+)")]
+    private static partial Regex TargetNumbers();
+
+    /// <summary>The number after the colon of a slider's caption ("X turn: 90").</summary>
     private static float ShownValue(ScreenReader screen, string axis)
     {
         var text = screen.Text($"Slider{axis}Caption");

@@ -60,8 +60,8 @@ public static class CubeInstallScene
         }).ToList();
         screen.AddKnobHandle(Radius);
 
-        var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", "Opacity", -640f, 0f, 1f, false, 0.85f);
-        var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", "Turn", -750f, -60f, 60f, true, 0f);
+        var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", Texts.Get("level.cube.opacity"), -640f, 0f, 1f, false, 0.85f);
+        var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", Texts.Get("level.cube.turn"), -750f, -60f, 60f, true, 0f);
 
         level.m_SceneName = Name;
         level.m_NexSceneName = CubeRotationScene.Name;
@@ -77,9 +77,7 @@ public static class CubeInstallScene
         level.m_CubeTarget = targetCube;
         level.m_Cube = cube;
 
-        screen.AddPanels(gameUI, "Cube assembly",
-            "The cube falls apart when you start. Drag each piece back onto the drawing; one dropped close to its place snaps in. Finish within 120 s. R sends every piece home.",
-            screen.CreateTimeLabel());
+        screen.AddPanels(gameUI, "cube_install", screen.CreateTimeLabel());
     }
 
     /// <summary>The drawing does not turn, so its triangles are put back to front once, as seen from far in front of it.</summary>

@@ -60,8 +60,8 @@ public static class CubeRotationScene
         var (sliderX, angleX) = CubeScenePieces.SliderRow(screen.Canvas, "SliderX", "", -310f, 0f, 360f, true, 0f);
         var (sliderY, angleY) = CubeScenePieces.SliderRow(screen.Canvas, "SliderY", "", -420f, 0f, 360f, true, 0f);
         var (sliderZ, angleZ) = CubeScenePieces.SliderRow(screen.Canvas, "SliderZ", "", -530f, 0f, 360f, true, 0f);
-        var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", "Opacity", -640f, 0f, 1f, false, 0.85f);
-        var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", "Turn", -750f, -60f, 60f, true, 0f);
+        var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", Texts.Get("level.cube.opacity"), -640f, 0f, 1f, false, 0.85f);
+        var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", Texts.Get("level.cube.turn"), -750f, -60f, 60f, true, 0f);
 
         level.m_SceneName = Name;
         level.m_NexSceneName = "";
@@ -91,8 +91,6 @@ public static class CubeRotationScene
         level.m_CubeTarget = targetCube;
         level.m_Cube = cube;
 
-        screen.AddPanels(gameUI, "Cube rotation",
-            "Turn the cube with the X, Y and Z sliders until it matches the target, then let go. Match every target within 120 s.",
-            screen.CreateTimeLabel());
+        screen.AddPanels(gameUI, "cube_rotation", screen.CreateTimeLabel());
     }
 }

@@ -14,14 +14,14 @@ public static class HomeScene
 {
     public const string Name = "home";
 
-    /// <summary>The levels' scene names and titles, first to last.</summary>
-    public static readonly IReadOnlyList<(string SceneName, string Title)> Levels =
+    /// <summary>The levels' scene names and the text keys of their titles, first to last.</summary>
+    public static readonly IReadOnlyList<(string SceneName, string TitleKey)> Levels =
     [
-        (LevelItem.FirstLevel, "One-point rotation"),
-        ("two_point_rotation", "Two-point rotation"),
-        ("triangle_rotation", "Triangle rotation"),
-        ("cube_install", "Cube assembly"),
-        ("cube_rotation", "Cube rotation"),
+        (LevelItem.FirstLevel, "level.one_point.title"),
+        ("two_point_rotation", "level.two_point.title"),
+        ("triangle_rotation", "level.triangle.title"),
+        ("cube_install", "level.cube_install.title"),
+        ("cube_rotation", "level.cube_rotation.title"),
     ];
 
     // Canvas units from the canvas centre.
@@ -43,18 +43,18 @@ public static class HomeScene
         var home = canvas.GameObject.AddComponent<HomeView>();
 
         var start = canvas.Child("StartView").Stretch();
-        start.Child("Title").Size(960f, 160f).At(0f, 520f).Label("Turnwise", Theme.TitleSize * 1.5f, Theme.Text);
-        start.Child("Subtitle").Size(960f, 90f).At(0f, 380f).Label("Train your spatial reasoning", Theme.BodySize, Theme.TextDim);
-        ThemedButton.Add(start, "PlayButton", "Play", Theme.Accent, home.OnBtnLevelClick).At(PlayButtonCentre.X, PlayButtonCentre.Y);
-        ThemedButton.Add(start, "PrivacyButton", "Privacy policy", Theme.AccentDark, home.OnBtnSettingClick).At(0f, -200f);
+        start.Child("Title").Size(960f, 160f).At(0f, 520f).Label(Texts.Get("app.title"), Theme.TitleSize * 1.5f, Theme.Text);
+        start.Child("Subtitle").Size(960f, 90f).At(0f, 380f).Label(Texts.Get("home.subtitle"), Theme.BodySize, Theme.TextDim);
+        ThemedButton.Add(start, "PlayButton", Texts.Get("home.play"), Theme.Accent, home.OnBtnLevelClick).At(PlayButtonCentre.X, PlayButtonCentre.Y);
+        ThemedButton.Add(start, "PrivacyButton", Texts.Get("home.privacy"), Theme.AccentDark, home.OnBtnSettingClick).At(0f, -200f);
         var version = start.Child("Version").Size(600f, 70f).At(0f, BottomRowY).Label("", Theme.SmallSize, Theme.TextDim).Get<Label>();
 
         var levels = canvas.Child("LevelView").Stretch().Image(Theme.Background);
         var levelView = levels.GameObject.AddComponent<LevelView>();
-        levels.Child("Heading").Size(960f, 120f).At(0f, 740f).Label("Levels", Theme.HeadingSize, Theme.Text);
+        levels.Child("Heading").Size(960f, 120f).At(0f, 740f).Label(Texts.Get("levels.heading"), Theme.HeadingSize, Theme.Text);
         for (var i = 0; i < Levels.Count; i++)
-            levelView.m_LevelItems.Add(BuildItem(levels, i, Levels[i].SceneName, Levels[i].Title));
-        ThemedButton.Add(levels, "BackButton", "Back", Theme.AccentDark, levelView.OnBtnCloseClick).At(0f, BottomRowY);
+            levelView.m_LevelItems.Add(BuildItem(levels, i, Levels[i].SceneName, Texts.Get(Levels[i].TitleKey)));
+        ThemedButton.Add(levels, "BackButton", Texts.Get("levels.back"), Theme.AccentDark, levelView.OnBtnCloseClick).At(0f, BottomRowY);
 
         home.m_TextVersion = version;
         home.m_StartView = start.Rect;
@@ -96,7 +96,7 @@ public static class HomeScene
     private static Image BuildAdIcon(UiNode item)
     {
         var icon = item.Child("AdIcon").Size(100f, 100f).At(AdIconCentre.X, AdIconCentre.Y).Image(Theme.Highlight, SpriteId.Disc);
-        icon.Child("Caption").Stretch().Label("AD", Theme.SmallSize, Theme.Background);
+        icon.Child("Caption").Stretch().Label(Texts.Get("levels.ad"), Theme.SmallSize, Theme.Background);
         var image = icon.Get<Image>();
         image.RaycastTarget = false;
         return image;

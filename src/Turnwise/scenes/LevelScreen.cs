@@ -73,13 +73,13 @@ public sealed class LevelScreen
         KnobHandle.RaycastTarget = false;
     }
 
-    /// <summary>The three panels, bound to the level's screen controller.</summary>
-    public void AddPanels(GameUI gameUI, string title, string instruction, Label timeLabel)
+    /// <summary>The three panels, bound to the level's screen controller, with the title and instruction of the level's texts (<c>level.KEY.title</c>, <c>level.KEY.instruction</c>).</summary>
+    public void AddPanels(GameUI gameUI, string levelKey, Label timeLabel)
     {
         var start = Card("StartPanel");
-        start.Child("Title").Size(900f, 110f).At(0f, 185f).Label(title, Theme.HeadingSize, Theme.Text);
-        start.Child("Instruction").Size(900f, 180f).At(0f, 40f).Label(instruction, Theme.BodySize, Theme.TextDim);
-        ButtonNode(start, "StartButton", "Start", StartButtonCentre - PanelCentre, Theme.Accent, gameUI.OnBtnStartClick);
+        start.Child("Title").Size(900f, 110f).At(0f, 185f).Label(Texts.Get("level." + levelKey + ".title"), Theme.HeadingSize, Theme.Text);
+        start.Child("Instruction").Size(900f, 180f).At(0f, 40f).Label(Texts.Get("level." + levelKey + ".instruction"), Theme.BodySize, Theme.TextDim);
+        ButtonNode(start, "StartButton", Texts.Get("level.start"), StartButtonCentre - PanelCentre, Theme.Accent, gameUI.OnBtnStartClick);
 
         var gaming = Canvas.Child("GamingPanel").Stretch();
         var time = gaming.Child("Time").Anchor(0.5f, 1f).Size(600f, 120f).At(0f, -110f);
@@ -94,12 +94,12 @@ public sealed class LevelScreen
             ratings.Add(result.Child("Rating" + i).Size(90f, 90f).At(at.X, at.Y).Image(GameUI.LostRatingColor, SpriteId.Disc).Get<Image>());
         }
         var timeRow = result.Child("TimeRow").Size(900f, 80f).At(0f, -15f);
-        timeRow.Child("Caption").Size(300f, 80f).At(-170f, 0f).Label("Time", Theme.BodySize, Theme.TextDim, TextAlignment.Right);
+        timeRow.Child("Caption").Size(300f, 80f).At(-170f, 0f).Label(Texts.Get("level.result.time"), Theme.BodySize, Theme.TextDim, TextAlignment.Right);
         var resultTime = timeRow.Child("Value").Size(360f, 80f).At(190f, 0f).Label("", Theme.BodySize, Theme.Text, TextAlignment.Left).Get<Label>();
         var home = HomeButtonCentre - PanelCentre;
-        ButtonNode(result, "RestartButton", "Restart", home - new Vector2(300f, 0f), Theme.Accent, gameUI.OnBtnRestartClick, 270f);
-        ButtonNode(result, "HomeButton", "Home", home, Theme.AccentDark, gameUI.OnBtnHomeClick, 270f);
-        ButtonNode(result, "QuitButton", "Quit", home + new Vector2(300f, 0f), Theme.Danger, gameUI.OnBtnQuitClick, 270f);
+        ButtonNode(result, "RestartButton", Texts.Get("level.restart"), home - new Vector2(300f, 0f), Theme.Accent, gameUI.OnBtnRestartClick, 270f);
+        ButtonNode(result, "HomeButton", Texts.Get("level.home"), home, Theme.AccentDark, gameUI.OnBtnHomeClick, 270f);
+        ButtonNode(result, "QuitButton", Texts.Get("level.quit"), home + new Vector2(300f, 0f), Theme.Danger, gameUI.OnBtnQuitClick, 270f);
 
         gameUI.m_StartUI = start.Rect;
         gameUI.m_GamingUI = gaming.Rect;

@@ -38,7 +38,6 @@ public static class OnePointRotationScene
         level.m_CircleNode = rings.Rect;
         level._CirclePrefab = template.Rect;
 
-        screen.AddPanels(gameUI, "One-point rotation",
-            "Turn the knob so it points at each ring as it reaches the circle. Survive 30 s.", screen.CreateTimeLabel());
+        screen.AddPanels(gameUI, "one_point", screen.CreateTimeLabel());
     }
 }

@@ -26,12 +26,6 @@ public static class StartupScene
 
     private static readonly Vector2 CardCentre = new(0f, 100f);
 
-    private const string Terms =
-        "Turnwise keeps your level progress on this device only.\n\n" +
-        "The game is paid for by ads. The ad service may use an identifier of this device to choose " +
-        "ads and count how often they are seen. Nothing else about you is collected or shared.\n\n" +
-        "Accept to play, or decline to close the game.";
-
     public static void Build(Scene scene)
     {
         var canvas = UiNode.Canvas(scene, "MapLoader", sortOrder: LoaderSortOrder);
@@ -61,13 +55,13 @@ public static class StartupScene
         var popup = canvas.Child("PrivacyView").Stretch().Image(Theme.PanelShade);
         var view = popup.GameObject.AddComponent<PrivacyView>();
         var card = popup.Child("Card").Size(960f, 1200f).At(CardCentre.X, CardCentre.Y).Image(Theme.Panel, SpriteId.RoundedRectangle);
-        card.Child("Title").Size(860f, 110f).At(0f, 480f).Label("Privacy", Theme.HeadingSize, Theme.Text);
-        card.Child("Terms").Size(820f, 560f).At(0f, 130f).Label(Terms, Theme.BodySize, Theme.Text, TextAlignment.TopLeft);
-        ThemedButton.Add(card, "UrlButton", "Read the privacy policy", Theme.AccentDark, view.OnBtnUrlClick, 640f).At(0f, -250f);
+        card.Child("Title").Size(860f, 110f).At(0f, 480f).Label(Texts.Get("privacy.title"), Theme.HeadingSize, Theme.Text);
+        card.Child("Terms").Size(820f, 560f).At(0f, 130f).Label(Texts.Get("privacy.terms"), Theme.BodySize, Theme.Text, TextAlignment.TopLeft);
+        ThemedButton.Add(card, "UrlButton", Texts.Get("privacy.read"), Theme.AccentDark, view.OnBtnUrlClick, 640f).At(0f, -250f);
         var decline = DeclineButtonCentre - CardCentre;
         var accept = AcceptButtonCentre - CardCentre;
-        ThemedButton.Add(card, "NoButton", "Decline", Theme.Danger, view.OnBtnNoClick, 360f).At(decline.X, decline.Y);
-        ThemedButton.Add(card, "OKButton", "Accept", Theme.Accent, view.OnBtnOKClick, 360f).At(accept.X, accept.Y);
+        ThemedButton.Add(card, "NoButton", Texts.Get("privacy.decline"), Theme.Danger, view.OnBtnNoClick, 360f).At(decline.X, decline.Y);
+        ThemedButton.Add(card, "OKButton", Texts.Get("privacy.accept"), Theme.Accent, view.OnBtnOKClick, 360f).At(accept.X, accept.Y);
         popup.Active(false);
         return view;
     }
@@ -76,14 +70,14 @@ public static class StartupScene
     {
         var screen = canvas.Child("LoadingView").Stretch().Image(Theme.Background);
         var view = screen.GameObject.AddComponent<LoadingView>();
-        screen.Child("Title").Size(900f, 140f).At(0f, 260f).Label("Turnwise", Theme.TitleSize, Theme.Text);
+        screen.Child("Title").Size(900f, 140f).At(0f, 260f).Label(Texts.Get("app.title"), Theme.TitleSize, Theme.Text);
         var track = screen.Child("ProgressTrack").Size(ProgressTrackWidth, 40f).At(ProgressTrackCentre.X, ProgressTrackCentre.Y).Image(Theme.Track);
         var bar = track.Child("Progress").Stretch().Image(Theme.Accent).Get<Image>();
         bar.FillMethod = ImageFillMethod.Horizontal;
         bar.FillAmount = 0f;
         view.m_LoadingProgress = bar;
         view.m_TextInfo = screen.Child("Text").Size(900f, 90f).At(0f, -220f)
-            .Label("加载中......0.0%", Theme.BodySize, Theme.TextDim).Get<Label>();
+            .Label(Texts.Format("loading.progress", 0f), Theme.BodySize, Theme.TextDim).Get<Label>();
         return view;
     }
 }

@@ -69,9 +69,7 @@ public static class TriangleRotationScene
         level.m_Trignle = player;
         level.m_TargetTriangleList = targets;
 
-        screen.AddPanels(gameUI, "Triangle rotation",
-            "Turn the knob to carry your triangle round the circle; drag its corners to reshape it. Cover every yellow triangle within 60 s.",
-            screen.CreateTimeLabel());
+        screen.AddPanels(gameUI, "triangle", screen.CreateTimeLabel());
     }
 
     /// <summary>The player's triangle carried to <paramref name="degrees"/> on its orbit, with some corners moved elsewhere.</summary>

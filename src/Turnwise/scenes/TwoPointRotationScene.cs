@@ -60,8 +60,7 @@ public static class TwoPointRotationScene
         level.m_RockPrefabList = RockTemplates(scene);
         level.addForceAmount = PushStrength;
 
-        screen.AddPanels(gameUI, "Two-point rotation",
-            "Turn the knob so the blade sweeps through every rock before it sets. Survive 45 s.", screen.CreateTimeLabel());
+        screen.AddPanels(gameUI, "two_point", screen.CreateTimeLabel());
     }
 
     private static void AddCamera(Scene scene)

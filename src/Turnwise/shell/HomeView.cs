@@ -23,7 +23,7 @@ public sealed class HomeView : Component
     private void _InitView()
     {
         if (m_TextVersion is not null)
-            m_TextVersion.Text = "V" + Engine.Application.Version;
+            m_TextVersion.Text = Texts.Format("home.version", Engine.Application.Version);
         m_LevelView?.InitView();
         if (Config.m_FirstEnterGame)
         {

@@ -5,6 +5,55 @@ internal static class EnglishTexts
 {
     public static readonly IReadOnlyDictionary<string, string> Table = new Dictionary<string, string>
     {
+        ["app.title"] = "Turnwise",
         ["loading.progress"] = "Loading...{0:0.0}%",
+
+        ["privacy.title"] = "Privacy",
+        ["privacy.terms"] =
+            "Turnwise keeps your level progress on this device only.\n\n" +
+            "The game is paid for by ads. The ad service may use an identifier of this device to choose " +
+            "ads and count how often they are seen. Nothing else about you is collected or shared.\n\n" +
+            "Accept to play, or decline to close the game.",
+        ["privacy.read"] = "Read the privacy policy",
+        ["privacy.decline"] = "Decline",
+        ["privacy.accept"] = "Accept",
+
+        ["home.subtitle"] = "Train your spatial reasoning",
+        ["home.play"] = "Play",
+        ["home.privacy"] = "Privacy policy",
+        ["home.version"] = "V{0}",
+        ["levels.heading"] = "Levels",
+        ["levels.back"] = "Back",
+        ["levels.ad"] = "AD",
+
+        ["level.start"] = "Start",
+        ["level.result.success"] = "Success",
+        ["level.result.fail"] = "Fail",
+        ["level.result.time"] = "Time",
+        ["level.restart"] = "Restart",
+        ["level.home"] = "Home",
+        ["level.quit"] = "Quit",
+
+        ["level.one_point.title"] = "One-point rotation",
+        ["level.one_point.instruction"] = "Turn the knob so it points at each ring as it reaches the circle. Survive 30 s.",
+        ["level.one_point.formula"] =
+            "Turn the point (240, 0) about the origin:\nx={0}*cos({1}°) - 0*sin({1}°)={2}\ny={0}*sin({1}°) + 0*cos({1}°)={3}",
+        ["level.two_point.title"] = "Two-point rotation",
+        ["level.two_point.instruction"] = "Turn the knob so the blade sweeps through every rock before it sets. Survive 45 s.",
+        ["level.triangle.title"] = "Triangle rotation",
+        ["level.triangle.instruction"] =
+            "Turn the knob to carry your triangle round the circle; drag its corners to reshape it. Cover every yellow triangle within 60 s.",
+        ["level.cube_install.title"] = "Cube assembly",
+        ["level.cube_install.instruction"] =
+            "The cube falls apart when you start. Drag each piece back onto the drawing; one dropped close to its place snaps in. Finish within 120 s. R sends every piece home.",
+        ["level.cube_rotation.title"] = "Cube rotation",
+        ["level.cube_rotation.instruction"] =
+            "Turn the cube with the X, Y and Z sliders until it matches the target, then let go. Match every target within 120 s.",
+        ["level.cube_rotation.target"] = "Target: X={0}, Y={1}, Z={2}",
+        ["level.cube.slider_x"] = "X turn: {0}",
+        ["level.cube.slider_y"] = "Y turn: {0}",
+        ["level.cube.slider_z"] = "Z turn: {0}",
+        ["level.cube.opacity"] = "Opacity",
+        ["level.cube.turn"] = "Turn",
     };
 }

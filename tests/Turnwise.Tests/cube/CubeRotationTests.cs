@@ -41,7 +41,7 @@ public sealed class CubeRotationTests
     {
         var (screen, level) = Playing();
 
-        Assert.Equal("目标角度：X=90,Y=0,Z=0", screen.Get<Label>("TargetAngle").Text);
+        Assert.Equal("Target: X=90, Y=0, Z=0", screen.Get<Label>("TargetAngle").Text);
         Assert.Equal(new Vector3(90f, 0f, 0f), level.m_CubeTargetMesh!.LocalEulerAngles);
         Assert.True(level.IsPlaying);
         Assert.Equal(0, level.TargetIndex);
@@ -59,7 +59,7 @@ public sealed class CubeRotationTests
         screen.ClickSlider(slider, screen.Get<Slider>(slider).Value);
 
         Assert.Equal(1, level.TargetIndex);
-        Assert.Equal("目标角度：X=0,Y=90,Z=45", screen.Get<Label>("TargetAngle").Text);
+        Assert.Equal("Target: X=0, Y=90, Z=45", screen.Get<Label>("TargetAngle").Text);
         Assert.Equal(new Vector3(0f, 90f, 45f), level.m_CubeTargetMesh!.LocalEulerAngles);
     }
 
@@ -71,7 +71,7 @@ public sealed class CubeRotationTests
         screen.ClickSlider("SliderX", 90f);
 
         Assert.Equal(90f, level.m_SliderX!.Value);
-        Assert.Equal("X旋转:90", screen.Get<Label>("SliderXCaption").Text);
+        Assert.Equal("X turn: 90", screen.Get<Label>("SliderXCaption").Text);
         Assert.Equal(1, level.TargetIndex);
     }
 
@@ -89,7 +89,7 @@ public sealed class CubeRotationTests
         level.OnSliderUp(level.m_SliderX.GameObject, screen.Host.Engine.Events.Pointer);
 
         Assert.Equal(0, level.TargetIndex);
-        Assert.Equal("目标角度：X=90,Y=0,Z=0", screen.Get<Label>("TargetAngle").Text);
+        Assert.Equal("Target: X=90, Y=0, Z=0", screen.Get<Label>("TargetAngle").Text);
         Assert.Contains("检测是否正确...", screen.Host.LogLines);
     }
 
@@ -122,7 +122,7 @@ public sealed class CubeRotationTests
 
         Assert.Equal(checks + 1, screen.Host.LogLines.Count(l => l == "检测是否正确..."));
         Assert.Equal(1, level.TargetIndex);
-        Assert.Equal("目标角度：X=90,Y=0,Z=0", screen.Get<Label>("TargetAngle").Text);
+        Assert.Equal("Target: X=90, Y=0, Z=0", screen.Get<Label>("TargetAngle").Text);
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public sealed class CubeRotationTests
         Assert.Equal(0, level.TargetIndex);
         Assert.True(level.IsPlaying);
         Assert.Equal(90f, level.m_SliderX!.Value);
-        Assert.Equal("目标角度：X=90,Y=0,Z=0", screen.Get<Label>("TargetAngle").Text);
+        Assert.Equal("Target: X=90, Y=0, Z=0", screen.Get<Label>("TargetAngle").Text);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class OnePointRotationTests
         var (screen, _) = Open();
         if (degrees != 0f)
             screen.HoldKnobAt(degrees);
-        Assert.Equal("点(240,0)绕原点进行旋转:\n" + formula, screen.Get<Label>("Formula").Text);
+        Assert.Equal("Turn the point (240, 0) about the origin:\n" + formula, screen.Get<Label>("Formula").Text);
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed class CubeRotation : CubeLevelLogic
             return;
         var target = m_TargetAngleList[_Target_Angle_Index];
         if (m_TargetAngle is not null)
-            m_TargetAngle.Text = string.Format(CultureInfo.InvariantCulture, "目标角度：X={0},Y={1},Z={2}", target.X, target.Y, target.Z);
+            m_TargetAngle.Text = Texts.Format("level.cube_rotation.target", target.X, target.Y, target.Z);
         if (m_CubeTargetMesh is not null)
             m_CubeTargetMesh.LocalEulerAngles = target;
     }
@@ -123,9 +123,9 @@ public sealed class CubeRotation : CubeLevelLogic
         var angles = SliderAngles;
         if (m_CubeMesh is not null)
             m_CubeMesh.LocalEulerAngles = angles;
-        SetAngleText(m_AngleX, "X旋转:", angles.X);
-        SetAngleText(m_AngleY, "Y旋转:", angles.Y);
-        SetAngleText(m_AngleZ, "Z旋转:", angles.Z);
+        SetAngleText(m_AngleX, "level.cube.slider_x", angles.X);
+        SetAngleText(m_AngleY, "level.cube.slider_y", angles.Y);
+        SetAngleText(m_AngleZ, "level.cube.slider_z", angles.Z);
         _ProjectCube(m_CubeMesh, Markers, m_Cube);
         m_Cube.SetAlpha(m_SliderAlpha?.Value ?? 1f);
     }
@@ -179,9 +179,9 @@ public sealed class CubeRotation : CubeLevelLogic
                 triangle.Transform.SiblingIndex = index++;
     }
 
-    private static void SetAngleText(Label? label, string caption, float degrees)
+    private static void SetAngleText(Label? label, string captionKey, float degrees)
     {
         if (label is not null)
-            label.Text = caption + degrees.ToString(CultureInfo.InvariantCulture);
+            label.Text = Texts.Format(captionKey, degrees);
     }
 }

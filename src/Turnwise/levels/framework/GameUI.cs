@@ -75,7 +75,7 @@ public abstract class GameUI : Component
     {
         var won = _state == 1;
         if (m_ResoultTitle is not null)
-            m_ResoultTitle.Text = won ? "Success" : "Fail";
+            m_ResoultTitle.Text = Texts.Get(won ? "level.result.success" : "level.result.fail");
         foreach (var image in m_StartList)
             image.Color = won ? WonRatingColor : LostRatingColor;
         LC_Helper.SetActive(m_ResoultTime?.Transform.Parent, false);

@@ -111,8 +111,7 @@ public sealed class OnePointRotation : SpawningLevelLogic
         var a = _angle.ToString(CultureInfo.InvariantCulture);
         var roundedX = RoundAngle(x).ToString(CultureInfo.InvariantCulture);
         var roundedY = RoundAngle(y).ToString(CultureInfo.InvariantCulture);
-        m_TextInfo.Text = "点(240,0)绕原点进行旋转:\nx=" + r + "*cos(" + a + "°) - 0*sin(" + a + "°)=" + roundedX
-            + "\ny=" + r + "*sin(" + a + "°) + 0*cos(" + a + "°)=" + roundedY;
+        m_TextInfo.Text = Texts.Format("level.one_point.formula", r, a, roundedX, roundedY);
     }
 
     protected override void _SpawnOne()

@@ -1,0 +1,133 @@
+using System.Text.RegularExpressions;
+using Plinth.Core;
+using Plinth.UI;
+
+namespace Turnwise.Tests.text;
+
+[Collection("GameStatics")]
+public sealed partial class TextTableTests
+{
+    // A developer's widget gallery, never on the player's road.
+    private static readonly string[] DeveloperScenes = [GalleryScene.Name];
+
+    public static TheoryData<Language> Languages => [Language.English, Language.Chinese];
+
+    [Fact]
+    public void Both_languages_have_the_same_keys_with_the_same_placeholders()
+    {
+        var english = Texts.TableOf(Language.English);
+        var chinese = Texts.TableOf(Language.Chinese);
+
+        Assert.Equal(english.Keys.Order(), chinese.Keys.Order());
+        Assert.All(english, pair =>
+        {
+            Assert.False(string.IsNullOrWhiteSpace(pair.Value), pair.Key);
+            Assert.Equal(Placeholders(pair.Value), Placeholders(chinese[pair.Key]));
+        });
+    }
+
+    [Theory]
+    [InlineData("loading.progress", Language.Chinese, "加载中......45.0%")]
+    [InlineData("loading.progress", Language.English, "Loading...45.0%")]
+    [InlineData("level.cube_rotation.target", Language.Chinese, "目标角度：X=90,Y=0,Z=45.5")]
+    [InlineData("level.cube_rotation.target", Language.English, "Target: X=90, Y=0, Z=45.5")]
+    [InlineData("level.cube.slider_x", Language.Chinese, "X旋转:90")]
+    [InlineData("level.result.success", Language.Chinese, "Success")]
+    [InlineData("level.result.fail", Language.English, "Fail")]
+    public void The_game_s_given_texts_read_exactly_in_chinese_and_translated_in_english(string key, Language language, string expected)
+    {
+        object[] args = key switch
+        {
+            "loading.progress" => [45f],
+            "level.cube_rotation.target" => [90f, 0f, 45.5f],
+            "level.cube.slider_x" => [90f],
+            _ => [],
+        };
+        Texts.Current = language;
+
+        Assert.Equal(expected, Texts.Format(key, args));
+    }
+
+    [Fact]
+    public void An_unknown_key_is_a_fault_that_names_the_key()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => Texts.Get("no.such.text"));
+        Assert.Contains("no.such.text", error.Message);
+    }
+
+    [Theory]
+    [InlineData("zh_CN.UTF-8", "en_US.UTF-8", Language.Chinese)]
+    [InlineData(null, "zh_TW.UTF-8", Language.Chinese)]
+    [InlineData("", "zh_CN", Language.Chinese)]
+    [InlineData("en_GB.UTF-8", "zh_CN.UTF-8", Language.English)]
+    [InlineData(null, "de_DE.UTF-8", Language.English)]
+    [InlineData(null, null, Language.English)]
+    [InlineData(null, "C", Language.English)]
+    public void The_first_language_follows_the_system_locale(string? lcAll, string? lang, Language expected)
+    {
+        Assert.Equal(expected, Texts.FromLocale(lcAll, lang));
+    }
+
+    /// <summary>
+    /// Every label of every scene the player can reach, before the play, while playing and on the
+    /// result panel, shows a text of the chosen language's table (or only numbers and times).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_a_player_sees_comes_from_the_table_of_the_chosen_language(Language language)
+    {
+        var patterns = Texts.TableOf(language).Values.Select(Pattern).ToList();
+        var sceneNames = PlayerScenes();
+        var unexplained = new List<string>();
+
+        foreach (var sceneName in sceneNames)
+        {
+            var host = GameTestHost.Create();
+            Texts.Current = language;
+            host.Load(sceneName);
+            host.RunFrame();
+            Collect(host, sceneName, patterns, unexplained);
+            if (GameUI.Instance is not { } gameUI)
+                continue;
+            gameUI.OnBtnStartClick();
+            host.RunFrames(3);
+            Collect(host, sceneName + " playing", patterns, unexplained);
+            host.PressKey(Key.Escape);
+            host.RunFrames(2);
+            Collect(host, sceneName + " result", patterns, unexplained);
+        }
+
+        Assert.Contains(HomeScene.Name, sceneNames);
+        Assert.Empty(unexplained);
+    }
+
+    private static List<string> PlayerScenes()
+    {
+        var host = GameTestHost.Create();
+        return host.Engine.Scenes.Names.Except(DeveloperScenes).ToList();
+    }
+
+    private static void Collect(HeadlessHost host, string where, List<Regex> patterns, List<string> unexplained)
+    {
+        foreach (var label in host.Engine.FindAll<Label>())
+        {
+            var text = label.Text;
+            if (NumbersOnly().IsMatch(text) || patterns.Any(pattern => pattern.IsMatch(text)))
+                continue;
+            unexplained.Add($"{where}: {label.GameObject.Name} \"{text}\"");
+        }
+    }
+
+    // A table text with each placeholder standing for any text.
+    private static Regex Pattern(string text) =>
+        new("^" + string.Join("(.+?)", Placeholder().Split(text).Select(Regex.Escape)) + "$", RegexOptions.Singleline);
+
+    private static List<string> Placeholders(string text) =>
+        Placeholder().Matches(text).Select(match => match.Value).Order().ToList();
+
+    [GeneratedRegex(@"\{\d+(?::[^}]*)?\}")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"^[\d\s:.,%+\-/°]*$")]
+    private static partial Regex NumbersOnly();
+}
