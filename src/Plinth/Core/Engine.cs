@@ -77,9 +77,6 @@ public sealed class Engine
 
     internal ObjectRegistry Objects { get; }
 
-    /// <summary>Moves on with every change to placements, rectangles, parents and active flags.</summary>
-    internal HierarchyVersion Hierarchy { get; } = new();
-
     /// <summary>The first active main camera of the loaded scenes.</summary>
     public Camera? MainCamera
     {

@@ -8,7 +8,7 @@ public sealed class GameObject : SceneObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
     private Transform _transform;
-    private HierarchyCached<bool> _activeInHierarchy;
+    private bool _activeInHierarchy;
 
     internal GameObject(Engine engine, Scene scene, string name, bool withRectangle)
     {
@@ -32,7 +32,6 @@ public sealed class GameObject : SceneObject
         internal set
         {
             _transform = value;
-            Engine.Hierarchy.Advance();
         }
     }
 
@@ -41,15 +40,16 @@ public sealed class GameObject : SceneObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and under parents that are all active.</summary>
-    /// <remarks>Asked for every component several times a frame: kept until the hierarchy changes, so it walks up the parents once.</remarks>
+    /// <remarks>Asked for every component several times a frame: kept until this object or one above it is switched or moved, so it walks up the parents once.</remarks>
     public bool ActiveInHierarchy
     {
         get
         {
-            var version = Engine.Hierarchy.Current;
-            if (_activeInHierarchy.TryGet(version, out var active))
-                return active;
-            return _activeInHierarchy.Keep(_activeSelf && (_transform.Parent?.GameObject.ActiveInHierarchy ?? true), version);
+            if (!_transform.IsStale(HierarchyValues.ActiveInHierarchy))
+                return _activeInHierarchy;
+            _activeInHierarchy = _activeSelf && (_transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+            _transform.MarkFresh(HierarchyValues.ActiveInHierarchy);
+            return _activeInHierarchy;
         }
     }
 
@@ -59,7 +59,7 @@ public sealed class GameObject : SceneObject
         if (_activeSelf == active)
             return;
         _activeSelf = active;
-        Engine.Hierarchy.Advance();
+        _transform.MarkStale(HierarchyValues.ActiveInHierarchy);
         if (ActiveInHierarchy)
             Engine.Objects.RunPendingCreation(this);
     }

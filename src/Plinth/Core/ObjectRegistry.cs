@@ -134,7 +134,6 @@ internal sealed class ObjectRegistry(Engine engine)
             gameObject.Scene.RemoveRoot(gameObject);
         else
             transform.DetachFromParent();
-        engine.Hierarchy.Advance();
         DestroyHierarchy(gameObject);
     }
 

@@ -18,24 +18,24 @@ public sealed class RectTransform : Transform
     private Vector2 _pivot = Middle;
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
-    private HierarchyCached<Vector2> _size;
+    private Vector2 _size;
 
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set => Place(ref _anchorMin, value);
+        set => Place(ref _anchorMin, value, HierarchyValues.Layout);
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set => Place(ref _anchorMax, value);
+        set => Place(ref _anchorMax, value, HierarchyValues.Layout);
     }
 
     public Vector2 Pivot
     {
         get => _pivot;
-        set => Place(ref _pivot, value);
+        set => Place(ref _pivot, value, HierarchyValues.Layout);
     }
 
     public Vector2 AnchoredPosition
@@ -48,18 +48,19 @@ public sealed class RectTransform : Transform
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => Place(ref _sizeDelta, value);
+        set => Place(ref _sizeDelta, value, HierarchyValues.Layout);
     }
 
-    /// <summary>Kept until the hierarchy changes, like the world matrices: it asks the parent's size, which asks its parent's.</summary>
+    /// <summary>Kept like the world matrices, until this rectangle or one above it changes: it asks the parent's size, which asks its parent's.</summary>
     public Vector2 Size
     {
         get
         {
-            var version = HierarchyVersion;
-            if (_size.TryGet(version, out var cached))
-                return cached;
-            return _size.Keep(ParentSize * (_anchorMax - _anchorMin) + _sizeDelta, version);
+            if (!IsStale(HierarchyValues.Size))
+                return _size;
+            _size = ParentSize * (_anchorMax - _anchorMin) + _sizeDelta;
+            MarkFresh(HierarchyValues.Size);
+            return _size;
         }
     }
 

@@ -7,9 +7,10 @@ namespace Plinth.Spatial;
 /// Placement of an object relative to its parent: position, rotation (kept both as a quaternion and
 /// as the Euler angles it was set with), scale, and the ordered list of children.
 /// <para>
-/// The world matrices are kept until the engine's hierarchy changes, so a deep object does not multiply
-/// its way up the parents every time it is drawn or asked for a world point. Every change of placement
-/// or parent moves the hierarchy on; a value that is set again unchanged does not.
+/// The world matrices are kept until the object or one above it moves or changes parent, so a deep
+/// object does not multiply its way up the parents every time it is drawn or asked for a world point.
+/// A change marks the kept values of the changed object and its descendants only; a value that is set
+/// again unchanged marks nothing.
 /// </para>
 /// </summary>
 public class Transform : Component
@@ -20,8 +21,12 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localEulerAngles;
     private Vector3 _localScale = Vector3.One;
-    private HierarchyCached<Matrix4x4> _localToWorld;
-    private HierarchyCached<Matrix4x4> _worldToLocal;
+    private Matrix4x4 _localToWorld;
+    private Matrix4x4 _worldToLocal;
+
+    // Each marked value is to be worked out again. A marked value is marked in every descendant too,
+    // so marking can stop at an object that already has it.
+    private HierarchyValues _stale = HierarchyValues.All;
 
     public Transform? Parent => _parent;
 
@@ -72,10 +77,11 @@ public class Transform : Component
     {
         get
         {
-            var version = HierarchyVersion;
-            if (_localToWorld.TryGet(version, out var cached))
-                return cached;
-            return _localToWorld.Keep(_parent is null ? LocalMatrix : LocalMatrix * _parent.LocalToWorldMatrix, version);
+            if (!IsStale(HierarchyValues.LocalToWorld))
+                return _localToWorld;
+            _localToWorld = _parent is null ? LocalMatrix : LocalMatrix * _parent.LocalToWorldMatrix;
+            MarkFresh(HierarchyValues.LocalToWorld);
+            return _localToWorld;
         }
     }
 
@@ -83,10 +89,11 @@ public class Transform : Component
     {
         get
         {
-            var version = HierarchyVersion;
-            if (_worldToLocal.TryGet(version, out var cached))
-                return cached;
-            return _worldToLocal.Keep(Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity, version);
+            if (!IsStale(HierarchyValues.WorldToLocal))
+                return _worldToLocal;
+            _worldToLocal = Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+            MarkFresh(HierarchyValues.WorldToLocal);
+            return _worldToLocal;
         }
     }
 
@@ -174,7 +181,7 @@ public class Transform : Component
             DetachFromParent();
 
         _parent = parent;
-        HierarchyChanged();
+        MarkStale(HierarchyValues.All);
         if (parent is null)
             GameObject.Scene.AddRoot(GameObject);
         else
@@ -207,14 +214,14 @@ public class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
-        HierarchyChanged();
+        MarkStale(HierarchyValues.All);
     }
 
     internal void AdoptCopiedChild(Transform child)
     {
         child._parent = this;
         _children.Add(child);
-        HierarchyChanged();
+        child.MarkStale(HierarchyValues.All);
     }
 
     /// <summary>A fresh copy of a template's transform starts on its own; its kept world values were the template's.</summary>
@@ -222,18 +229,28 @@ public class Transform : Component
     {
         _parent = null;
         _children = [];
-        HierarchyChanged();
+        _stale = HierarchyValues.All;
     }
 
-    private protected long HierarchyVersion => GameObject.Engine.Hierarchy.Current;
+    internal bool IsStale(HierarchyValues value) => (_stale & value) != 0;
 
-    private protected void HierarchyChanged() => GameObject.Engine.Hierarchy.Advance();
+    internal void MarkFresh(HierarchyValues value) => _stale &= ~value;
 
-    /// <summary>Stores a value that places this object; the hierarchy moves on only when the value is new.</summary>
-    private protected void Place<T>(ref T field, T value) where T : struct, IEquatable<T>
+    /// <summary>Marks <paramref name="values"/> to be worked out again here and in every descendant.</summary>
+    internal void MarkStale(HierarchyValues values)
+    {
+        if ((_stale & values) == values)
+            return;
+        _stale |= values;
+        foreach (var child in _children)
+            child.MarkStale(values);
+    }
+
+    /// <summary>Stores a value that places this object; what it changes is marked only when the value is new.</summary>
+    private protected void Place<T>(ref T field, T value, HierarchyValues changes = HierarchyValues.Placement) where T : struct, IEquatable<T>
     {
         if (!field.Equals(value))
-            HierarchyChanged();
+            MarkStale(changes);
         field = value;
     }
 

@@ -67,6 +67,37 @@ public class HierarchyChangeTests
         SpatialAssert.Near(freshFill.Position, fill.Position);
     }
 
+    [Theory]
+    [InlineData("move")]
+    [InlineData("turn")]
+    [InlineData("scale")]
+    [InlineData("reparent")]
+    [InlineData("deactivate")]
+    public void A_change_works_out_again_only_what_is_under_the_changed_object(string change)
+    {
+        var (top, middle, child) = Chain(_scene);
+        var sibling = _scene.CreateObject("sibling", top).Transform;
+        var elsewhere = _scene.CreateObject("elsewhere").Transform;
+        var all = new[] { top, middle, child, sibling, elsewhere };
+        foreach (var transform in all)
+        {
+            _ = transform.WorldToLocalMatrix;
+            _ = transform.GameObject.ActiveInHierarchy;
+        }
+
+        switch (change)
+        {
+            case "move": middle.LocalPosition += Vector3.UnitX; break;
+            case "turn": middle.LocalEulerAngles += new Vector3(0f, 0f, 30f); break;
+            case "scale": middle.LocalScale *= 2f; break;
+            case "reparent": middle.SetParent(elsewhere, worldPositionStays: false); break;
+            case "deactivate": middle.GameObject.SetActive(false); break;
+        }
+
+        Assert.True(child.IsStale(change == "deactivate" ? HierarchyValues.ActiveInHierarchy : HierarchyValues.Placement));
+        Assert.All(new[] { top, sibling, elsewhere }, transform => Assert.False(transform.IsStale(HierarchyValues.Placement | HierarchyValues.ActiveInHierarchy), transform.GameObject.Name));
+    }
+
     [Fact]
     public void Deactivating_a_grandparent_reaches_a_kept_active_state_at_once_and_so_does_activating_it_again()
     {
