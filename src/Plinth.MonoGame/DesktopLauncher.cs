@@ -6,25 +6,29 @@ namespace Plinth.MonoGame;
 /// <summary>Opens the game's window and runs it until the player or the game quits.</summary>
 public static class DesktopLauncher
 {
+    /// <returns>Why the requested screenshot could not be saved, or null when all went well.</returns>
     /// <exception cref="DisplayUnavailableException">no display can show the window, or it has no usable graphics device</exception>
-    public static void Run(WindowOptions options, IFrameRunner runner)
+    public static string? Run(WindowOptions options, IFrameRunner runner)
     {
         DisplayCheck.EnsureDisplay();
         // Software renderers (a virtual display in CI, a remote session) refuse a multisampled
         // context; the game then runs without it, its sprites have smooth edges of their own.
-        if (TryRun(options, runner, multisampling: true))
-            return;
+        if (TryRun(options, runner, multisampling: true, out var screenshotError))
+            return screenshotError;
         runner.Log.Warning("No multisampling on this display; drawing without it");
-        if (!TryRun(options, runner, multisampling: false))
+        if (!TryRun(options, runner, multisampling: false, out screenshotError))
             throw new DisplayUnavailableException("no display: the graphics device could not be created");
+        return screenshotError;
     }
 
-    private static bool TryRun(WindowOptions options, IFrameRunner runner, bool multisampling)
+    private static bool TryRun(WindowOptions options, IFrameRunner runner, bool multisampling, out string? screenshotError)
     {
         using var window = new DesktopWindow(options, runner, multisampling);
+        screenshotError = null;
         try
         {
             window.Run();
+            screenshotError = window.ScreenshotError;
             return true;
         }
         catch (NoSuitableGraphicsDeviceException) when (!window.DeviceCreated)

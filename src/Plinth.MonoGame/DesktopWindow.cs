@@ -131,6 +131,9 @@ internal sealed class DesktopWindow : Game
         return input;
     }
 
+    /// <summary>Set when a screenshot could not be saved, saying why.</summary>
+    public string? ScreenshotError { get; private set; }
+
     private void SaveScreenshot(string filePath)
     {
         try
@@ -140,7 +143,8 @@ internal sealed class DesktopWindow : Game
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _runner.Log.Error($"Could not save the screenshot {filePath}: {exception.Message}");
+            ScreenshotError = $"could not save the screenshot {filePath}: {exception.Message}";
+            _runner.Log.Error(ScreenshotError);
         }
     }
 }

@@ -13,7 +13,12 @@ internal sealed class DesktopCommandLine
 
     private readonly Option<string?> _scene = new("--scene") { Description = "Start in the scene NAME instead of at the beginning", HelpName = "NAME" };
     private readonly Option<string?> _dataDirectory = new("--data-dir") { Description = "Keep progress, logs and screenshots in DIR", HelpName = "DIR" };
-    private readonly Option<int?> _seed = new("--seed") { Description = "Seed the random numbers, so that runs repeat", HelpName = "N" };
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "Seed the random numbers, so that runs repeat",
+        HelpName = "N",
+        CustomParser = ParseSeed,
+    };
     private readonly Option<WindowSize> _window = new("--window")
     {
         Description = "Window size in pixels",
@@ -114,6 +119,15 @@ internal sealed class DesktopCommandLine
             return null;
         },
     };
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+            return seed;
+        result.AddError($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}; got '{text}'");
+        return null;
+    }
 
     private static WindowSize ParseWindowSize(ArgumentResult result)
     {

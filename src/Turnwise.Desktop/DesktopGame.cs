@@ -12,28 +12,28 @@ internal static class DesktopGame
     public static int Run(DesktopOptions options)
     {
         var dataDirectory = DataDirectoryPath.ForCurrentUser(options.DataDirectory);
+        // Mirrors first: the preference store reports a damaged file as it loads.
+        using var runLog = new RunLogFile(dataDirectory);
+        var log = new Log();
+        log.AddMirror(Console.Out);
+        log.AddMirror(runLog);
         var engine = new Engine(new EngineOptions
         {
+            Log = log,
             Random = options.Seed is { } seed ? new SeededRandom(seed) : null,
             DataDirectory = dataDirectory,
             Version = VersionText.Of(typeof(DesktopGame).Assembly),
             ProcessStarter = new SystemProcessStarter(),
         });
-        if (!ApplyGameSettings(engine, options))
-            return ExitCodes.BadCommandLine;
+        if (!ApplyGameSettings(engine, options, out var settingsError))
+            return FailedStart(runLog, settingsError, ExitCodes.BadCommandLine);
         GameScenes.RegisterAll(engine.Scenes);
         engine.Scenes.Register(TestPatternScene.Name, TestPatternScene.Build);
 
         var sceneName = options.Scene ?? GameScenes.First;
         if (!engine.Scenes.Contains(sceneName))
-        {
-            Console.Error.WriteLine($"turnwise: no scene is called '{sceneName}'; the scenes are: {string.Join(", ", engine.Scenes.Names.Order())}");
-            return ExitCodes.BadCommandLine;
-        }
+            return FailedStart(runLog, $"no scene is called '{sceneName}'; the scenes are: {string.Join(", ", engine.Scenes.Names.Order())}", ExitCodes.BadCommandLine);
 
-        using var runLog = new RunLogFile(dataDirectory);
-        engine.Log.AddMirror(Console.Out);
-        engine.Log.AddMirror(runLog);
         engine.Scenes.Load(sceneName);
 
         var game = new EngineFrameRunner(engine);
@@ -41,14 +41,24 @@ internal static class DesktopGame
         var window = new WindowOptions(options.Window.Width, options.Window.Height, Title, dataDirectory, options.Screenshot, Unthrottled: measuring is not null);
         try
         {
-            DesktopLauncher.Run(window, measuring ?? (IFrameRunner)game);
+            if (DesktopLauncher.Run(window, measuring ?? (IFrameRunner)game) is { } screenshotError)
+            {
+                Console.Error.WriteLine($"turnwise: {screenshotError}");
+                return ExitCodes.Failure;
+            }
             return measuring is null ? ExitCodes.Success : Report(measuring);
         }
         catch (DisplayUnavailableException exception)
         {
-            Console.Error.WriteLine($"turnwise: {exception.Message}");
-            return ExitCodes.NoDisplay;
+            return FailedStart(runLog, exception.Message, ExitCodes.NoDisplay);
         }
+    }
+
+    private static int FailedStart(RunLogFile runLog, string reason, int exitCode)
+    {
+        Console.Error.WriteLine($"turnwise: {reason}");
+        runLog.RecordFailedStart(reason);
+        return exitCode;
     }
 
     private static int Report(MeasuringFrameRunner measuring)
@@ -63,14 +73,12 @@ internal static class DesktopGame
     }
 
     /// <summary>Points the game at this engine and hands it the settings chosen on the command line or in the environment.</summary>
-    private static bool ApplyGameSettings(Engine engine, DesktopOptions options)
+    private static bool ApplyGameSettings(Engine engine, DesktopOptions options, out string error)
     {
-        var ads = AdServiceBehaviourChoice.Resolve(options.Ads, Environment.GetEnvironmentVariable, out var error);
+        var ads = AdServiceBehaviourChoice.Resolve(options.Ads, Environment.GetEnvironmentVariable, out var adsError);
+        error = adsError ?? "";
         if (ads is null)
-        {
-            Console.Error.WriteLine($"turnwise: {error}");
             return false;
-        }
         GameContext.Engine = engine;
         engine.Ads.Behaviour = ads.Value;
         GameSettings.Diagnostics = options.Diagnostics;

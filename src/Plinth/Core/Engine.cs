@@ -24,12 +24,13 @@ public sealed class Engine
 
     public Engine(EngineOptions options)
     {
+        Log = options.Log ?? new Log();
         Random = options.Random ?? new SeededRandom();
         // Made on first write only, so the many short-lived engines of tests leave nothing behind.
         var dataDirectory = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "turnwise-" + Guid.NewGuid().ToString("N"));
         var urlOpener = options.ProcessStarter is null ? null : new UrlOpener(Log, options.ProcessStarter, UrlOpener.CurrentPlatform());
         Application = new ApplicationServices(dataDirectory, options.Version, Log, urlOpener);
-        Preferences = new PreferenceStore(dataDirectory, Log);
+        Preferences = new PreferenceStore(dataDirectory, Log, options.ErrorStream);
         Objects = new ObjectRegistry(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
@@ -40,7 +41,7 @@ public sealed class Engine
         _drawer = new FrameDrawer(this);
     }
 
-    public Log Log { get; } = new();
+    public Log Log { get; }
 
     public IRandomSource Random { get; }
 

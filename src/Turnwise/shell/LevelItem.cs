@@ -47,7 +47,7 @@ public sealed class LevelItem : Component
 
     private void _UpdateState()
     {
-        m_State = string.IsNullOrEmpty(m_SceneName) ? LevelState.Lock : (LevelState)Engine.Preferences.GetInt(m_SceneName);
+        m_State = string.IsNullOrEmpty(m_SceneName) ? LevelState.Lock : StoredLevelState.Read(Engine, m_SceneName);
         // The first level is always open, though nothing is stored for it until it is won.
         if (m_SceneName == FirstLevel && m_State == LevelState.Lock)
             m_State = LevelState.UnLock;

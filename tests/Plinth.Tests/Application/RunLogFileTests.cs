@@ -38,6 +38,33 @@ public sealed class RunLogFileTests : IDisposable
         Assert.Equal("", _errorStream.ToString());
     }
 
+    private void FailedStart(string message, string reason)
+    {
+        var log = new Log();
+        using var runLog = new RunLogFile(_directory.Path, _errorStream);
+        log.AddMirror(runLog);
+        log.Info(message);
+        runLog.RecordFailedStart(reason);
+    }
+
+    [Fact]
+    public void Failed_starts_leave_their_reason_in_the_log_and_keep_the_last_real_run()
+    {
+        Run("first run");
+        Run("second run");
+        FailedStart("trying", "no display: DISPLAY is not set");
+        FailedStart("trying again", "no display: DISPLAY is not set");
+
+        Assert.Equal("[Log] second run" + Environment.NewLine, ReadShared(RunLogFile.PreviousFileName));
+        var failed = ReadShared(RunLogFile.FileName);
+        Assert.StartsWith("[Log] trying again" + Environment.NewLine, failed, StringComparison.Ordinal);
+        Assert.Contains("no display: DISPLAY is not set", failed, StringComparison.Ordinal);
+
+        Run("third run");
+        Assert.Equal("[Log] third run" + Environment.NewLine, ReadShared(RunLogFile.FileName));
+        Assert.Equal("[Log] second run" + Environment.NewLine, ReadShared(RunLogFile.PreviousFileName));
+    }
+
     [Fact]
     public void Messages_are_in_the_file_while_the_game_still_runs()
     {

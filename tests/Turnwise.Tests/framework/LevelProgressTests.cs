@@ -21,6 +21,8 @@ public sealed class LevelProgressTests
     [InlineData(LevelState.Pass, LevelState.UnLock, LevelState.Pass)]
     [InlineData(LevelState.UnLock, LevelState.NeedAd, LevelState.UnLock)]
     [InlineData(LevelState.NeedAd, LevelState.UnLock, LevelState.NeedAd)]
+    [InlineData((LevelState)7, LevelState.UnLock, LevelState.UnLock)]
+    [InlineData((LevelState)(-3), LevelState.NeedAd, LevelState.NeedAd)]
     public void A_win_opens_a_locked_next_level_and_leaves_any_other_state(LevelState? storedNext, LevelState configured, LevelState expected)
     {
         var (host, level) = OpenLevel(nextState: configured);

@@ -51,6 +51,24 @@ public sealed class LevelSelectTests
     }
 
     [Theory]
+    [InlineData(4)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void A_stored_number_that_is_no_state_shows_the_level_locked_and_is_reported_once(int stored)
+    {
+        var shell = HomeWith((SecondLevel, (LevelState)stored));
+
+        var item = Item(shell, SecondLevel);
+        item.Init();
+
+        Assert.Equal(LevelState.Lock, item.m_State);
+        Assert.False(item.m_Button!.Interactable);
+        Assert.True(item.m_ImageLock!.GameObject.ActiveSelf);
+        var report = Assert.Single(shell.Host.LogMessages, message => message.Type == LogType.Warning && message.Message.Contains(SecondLevel, StringComparison.Ordinal));
+        Assert.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), report.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(LevelState.Lock, false, false, true, false)]
     [InlineData(LevelState.Pass, true, false, false, false)]
     [InlineData(LevelState.UnLock, true, true, false, false)]

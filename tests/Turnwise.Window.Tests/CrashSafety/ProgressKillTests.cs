@@ -7,8 +7,8 @@ namespace Turnwise.Window.Tests.CrashSafety;
 
 /// <summary>
 /// The real game is killed (SIGKILL) at random moments around the win that stores its progress,
-/// many times over: the preference file is whole every time, and every key holds either the value
-/// it had before the win or the one the win gives it.
+/// many times over: the preference file is whole every time, every key holds either the value it had
+/// before the win or the one the win gives it, and the keys of one win are all old or all new.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class ProgressKillTests(VirtualDisplay display, ITestOutputHelper output)
@@ -49,6 +49,9 @@ public sealed class ProgressKillTests(VirtualDisplay display, ITestOutputHelper 
                     Assert.True(value == Value(before, key) || value == Value(after, key),
                         $"run {run} ({level}): '{key}' is {value?.ToString() ?? "absent"}, neither {Value(before, key)?.ToString() ?? "absent"} before nor {Value(after, key)?.ToString() ?? "absent"} after the win");
                 }
+                // The win's stores go together: the level passed with the next one still locked is a lost win.
+                Assert.True(SameAs(stored, before) || SameAs(stored, after),
+                    $"run {run} ({level}): the win is half stored: {Describe(stored, before, after)}");
                 Assert.Empty(StoredStates.ComplaintsOnLoad(data.FullName));
                 if (delay is { } afterMilliseconds)
                     moments.Found(afterMilliseconds, untouched: SameAs(stored, before), winStored: SameAs(stored, after));

@@ -74,6 +74,28 @@ public class DesktopCommandLineTests
     }
 
     [Theory]
+    [InlineData("99999999999")]
+    [InlineData("2147483648")]
+    [InlineData("-2147483649")]
+    [InlineData("1.5")]
+    [InlineData("many")]
+    public void A_seed_out_of_range_says_which_numbers_it_takes(string seed)
+    {
+        var error = Assert.Single(Parse("--seed", seed).Errors);
+
+        Assert.Equal($"--seed takes a whole number from -2147483648 to 2147483647; got '{seed}'", error);
+    }
+
+    [Theory]
+    [InlineData("-2147483648", int.MinValue)]
+    [InlineData("2147483647", int.MaxValue)]
+    [InlineData("0", 0)]
+    public void Reads_seeds_at_the_ends_of_the_range(string text, int seed)
+    {
+        Assert.Equal(seed, Parse("--seed", text).Options?.Seed);
+    }
+
+    [Theory]
     [InlineData("540x960", 540, 960)]
     [InlineData("1080X1920", 1080, 1920)]
     [InlineData(" 1x1 ", 1, 1)]

@@ -19,6 +19,21 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("display", line, StringComparison.OrdinalIgnoreCase);
     }
 
+    [Fact]
+    public void Failed_starts_write_their_reason_into_the_log_and_keep_the_last_real_run()
+    {
+        var log = Path.Combine(_data.FullName, "engine.log");
+        var previous = Path.Combine(_data.FullName, "engine-previous.log");
+        File.WriteAllText(log, "[Log] the last real run\n");
+
+        TurnwiseDesktop.Run(":9876", "--data-dir", _data.FullName);
+        var result = TurnwiseDesktop.Run(":9876", "--data-dir", _data.FullName);
+
+        Assert.True(result.ExitCode == 3, result.ToString());
+        Assert.Equal("[Log] the last real run\n", File.ReadAllText(previous));
+        Assert.Contains(Assert.Single(result.ErrorLines)["turnwise: ".Length..], File.ReadAllText(log), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--window", "wide")]
     [InlineData("--no-such-option")]

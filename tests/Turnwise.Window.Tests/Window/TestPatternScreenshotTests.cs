@@ -45,6 +45,24 @@ public sealed class TestPatternScreenshotTests(VirtualDisplay display) : IDispos
         AssertTextDrawn(picture, placement, TestPatternScene.ChineseTextCentre, new Vector2(1000f, 200f));
     }
 
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_saved_ends_the_run_with_one_line_and_a_failure_code()
+    {
+        // A folder that cannot be made, since a file has its name: fails even for root.
+        var notAFolder = Path.Combine(_directory.FullName, "a-file");
+        File.WriteAllText(notAFolder, "");
+        var file = Path.Combine(notAFolder, "pattern.png");
+
+        var result = TurnwiseDesktop.Run(display.Name,
+            "--scene", TestPatternScene.Name, "--window", "270x480", "--data-dir", _directory.FullName,
+            "--screenshot", file, "--after-frames", "1");
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        var line = Assert.Single(result.ErrorLines);
+        Assert.Contains(file, line, StringComparison.Ordinal);
+        Assert.False(File.Exists(file));
+    }
+
     public void Dispose() => _directory.Delete(recursive: true);
 
     private Picture TakeScreenshot(int width, int height)

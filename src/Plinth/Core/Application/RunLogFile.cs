@@ -4,7 +4,9 @@ namespace Plinth.Core;
 
 /// <summary>
 /// The engine log of this run as a file, engine.log in the data directory; the previous run's file is
-/// kept as engine-previous.log, so a player can attach both to a bug report. Meant as a mirror of the
+/// kept as engine-previous.log, so a player can attach both to a bug report. A start that failed (no
+/// display, say) leaves its reason in engine.log but does not count as a run: the next start writes over
+/// it and engine-previous.log keeps the last run that really ran. Meant as a mirror of the
 /// engine log. Writing never throws: the first failure is reported once on the error stream and the
 /// file is dropped for the rest of the run.
 /// </summary>
@@ -12,6 +14,11 @@ public sealed class RunLogFile : TextWriter
 {
     public const string FileName = "engine.log";
     public const string PreviousFileName = "engine-previous.log";
+
+    private const string FailedStartMarker = "The game did not start: ";
+
+    /// <summary>Enough of the file's end to hold the failed-start line, which is always the last.</summary>
+    private const int TailBytes = 4096;
 
     private readonly Lock _gate = new();
     private readonly TextWriter _errorStream;
@@ -24,7 +31,7 @@ public sealed class RunLogFile : TextWriter
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            if (File.Exists(Path))
+            if (File.Exists(Path) && !EndsWithFailedStart(Path))
                 File.Move(Path, System.IO.Path.Combine(dataDirectory, PreviousFileName), overwrite: true);
             _file = WriterFor(new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete));
         }
@@ -44,6 +51,9 @@ public sealed class RunLogFile : TextWriter
 
     public string Path { get; }
 
+    /// <summary>Writes why this start failed, as the last line, so the next start does not take this file for a run.</summary>
+    public void RecordFailedStart(string reason) => WriteLine($"[{LogType.Error}] {FailedStartMarker}{reason}");
+
     public override Encoding Encoding => Encoding.UTF8;
 
     public override void Write(char value) => Guarded(file => file.Write(value));
@@ -62,6 +72,16 @@ public sealed class RunLogFile : TextWriter
                 DropFile();
         }
         base.Dispose(disposing);
+    }
+
+    private static bool EndsWithFailedStart(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        stream.Seek(-Math.Min(stream.Length, TailBytes), SeekOrigin.End);
+        using var reader = new StreamReader(stream, Encoding.UTF8);
+        var tail = reader.ReadToEnd().TrimEnd();
+        var lastLine = tail[(tail.LastIndexOf('\n') + 1)..];
+        return lastLine.Contains(FailedStartMarker, StringComparison.Ordinal);
     }
 
     // Flushed on every write so the file is complete even when the game is killed.

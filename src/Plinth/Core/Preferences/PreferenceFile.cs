@@ -3,14 +3,26 @@ using System.Globalization;
 namespace Plinth.Core;
 
 /// <summary>
-/// The preference file in the data directory: loads it (setting a damaged one aside) and saves it
-/// atomically. Failures are logged, never thrown, so the game keeps running on what it has in memory.
+/// The preference file in the data directory: loads what it can (setting a damaged file aside) and
+/// saves atomically. Failures are logged, never thrown, so the game keeps running on what it has in
+/// memory. A file that exists but cannot be read is never written over.
 /// </summary>
-internal sealed class PreferenceFile(string directory, Log log)
+internal sealed class PreferenceFile(string directory, Log log, TextWriter errorStream)
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>Far above any real progress; a larger file is damage, and reading it whole could exhaust memory.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    /// <summary>Damaged copies beyond this many, oldest first, are deleted.</summary>
+    public const int KeptDamagedCopies = 5;
+
+    private const string DamagedInfix = ".damaged-";
+
     public string Path { get; } = System.IO.Path.Combine(directory, FileName);
+
+    /// <summary>Set when saving is off for this run, saying why.</summary>
+    public string? SaveProblem { get; private set; }
 
     private string TemporaryPath => AtomicFile.TemporaryPathFor(Path);
 
@@ -18,10 +30,10 @@ internal sealed class PreferenceFile(string directory, Log log)
     {
         RemoveUnfinishedWrite();
 
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(Path);
+            bytes = ReadCapped();
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -29,19 +41,30 @@ internal sealed class PreferenceFile(string directory, Log log)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Could not read the preferences at {Path} ({exception.Message}); starting with empty preferences.");
+            // Writing now would replace progress that is there but out of reach, for good.
+            SaveProblem = $"The preferences at {Path} cannot be read ({exception.Message}); progress cannot be saved in this run and the file is left as it is.";
+            Report(LogType.Error, SaveProblem);
             return [];
         }
 
-        if (PreferenceJson.TryParse(text, out var values))
-            return values;
-
-        SetDamagedFileAside();
-        return [];
+        if (bytes.Length > MaxBytes)
+        {
+            SetDamagedFileAside([$"the whole file (larger than {MaxBytes} bytes)"], kept: 0);
+            return [];
+        }
+        var content = PreferenceSalvage.Read(bytes);
+        if (content.IsWhole)
+            return content.Values;
+        // What was saved stays saved: the kept values go back into a whole file at once.
+        if (SetDamagedFileAside(content.Dropped, content.Values.Count) && content.Values.Count > 0)
+            Save(content.Values);
+        return content.Values;
     }
 
     public void Save(IReadOnlyDictionary<string, int> values)
     {
+        if (SaveProblem is not null)
+            return;
         try
         {
             Directory.CreateDirectory(directory);
@@ -52,6 +75,18 @@ internal sealed class PreferenceFile(string directory, Log log)
             log.Error($"Could not save the preferences to {Path} ({exception.Message}); the change is kept for this run only.");
             DeleteTemporaryFile();
         }
+    }
+
+    /// <summary>The file's bytes, or one byte more than <see cref="MaxBytes"/> when it is larger.</summary>
+    private byte[] ReadCapped()
+    {
+        using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[MaxBytes + 1];
+        var length = 0;
+        int read;
+        while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
+            length += read;
+        return buffer[..length];
     }
 
     // A writer killed before its rename leaves the temporary file behind; the real file is still whole.
@@ -75,18 +110,49 @@ internal sealed class PreferenceFile(string directory, Log log)
         }
     }
 
-    private void SetDamagedFileAside()
+    private bool SetDamagedFileAside(IReadOnlyList<string> dropped, int kept)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var asidePath = $"{Path}.damaged-{stamp}";
+        var asidePath = $"{Path}{DamagedInfix}{stamp}";
+        var what = $"kept {kept} value{(kept == 1 ? "" : "s")}, dropped {string.Join(", ", dropped)}";
         try
         {
             File.Move(Path, asidePath);
-            log.Warning($"The preferences file {Path} was damaged; it was moved to {asidePath} and the game starts with empty preferences.");
+            Report(LogType.Warning, $"The preferences file {Path} was damaged; it was moved to {asidePath}; {what}.");
+            PruneDamagedCopies();
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The preferences file {Path} is damaged and could not be moved aside ({exception.Message}); the game starts with empty preferences.");
+            SaveProblem = $"The preferences file {Path} is damaged and could not be moved aside ({exception.Message}); {what}; progress cannot be saved in this run.";
+            Report(LogType.Error, SaveProblem);
+            return false;
         }
+    }
+
+    // The stamps sort by time, so the names sort oldest first.
+    private void PruneDamagedCopies()
+    {
+        var copies = Directory.GetFiles(directory, FileName + DamagedInfix + "*").Order(StringComparer.Ordinal).ToList();
+        foreach (var copy in copies.Take(Math.Max(0, copies.Count - KeptDamagedCopies)))
+        {
+            try
+            {
+                File.Delete(copy);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"Could not delete the old damaged preferences copy {copy} ({exception.Message}).");
+            }
+        }
+    }
+
+    private void Report(LogType type, string message)
+    {
+        errorStream.WriteLine(message);
+        if (type == LogType.Error)
+            log.Error(message);
+        else
+            log.Warning(message);
     }
 }

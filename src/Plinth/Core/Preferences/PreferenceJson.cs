@@ -1,10 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Plinth.Core;
 
-/// <summary>The preference file's text: one JSON object of string keys and 32-bit integer values.</summary>
+/// <summary>The preference file's text: one JSON object of string keys and 32-bit integer values, one key per line.</summary>
 internal static class PreferenceJson
 {
     public static byte[] Serialize(IReadOnlyDictionary<string, int> values)
@@ -20,37 +19,5 @@ internal static class PreferenceJson
             writer.WriteEndObject();
         }
         return buffer.ToArray();
-    }
-
-    /// <summary>False for anything but an object whose values are all 32-bit integers, each key once.</summary>
-    public static bool TryParse(string text, [NotNullWhen(true)] out Dictionary<string, int>? values)
-    {
-        values = null;
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(text);
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
-
-        using (document)
-        {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-                return false;
-
-            var parsed = new Dictionary<string, int>(StringComparer.Ordinal);
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
-                    return false;
-                if (!parsed.TryAdd(property.Name, value))
-                    return false;
-            }
-            values = parsed;
-            return true;
-        }
     }
 }

@@ -47,10 +47,14 @@ public abstract class LevelLogicBase : Component
     public virtual void GameSuccess()
     {
         var preferences = Engine.Preferences;
-        if (!string.IsNullOrEmpty(m_SceneName))
-            preferences.SetInt(m_SceneName, (int)LevelState.Pass);
-        if (!string.IsNullOrEmpty(m_NexSceneName) && preferences.GetInt(m_NexSceneName) == (int)LevelState.Lock)
-            preferences.SetInt(m_NexSceneName, (int)m_NextLevelState);
+        // One write for both, so a kill never leaves this level passed and the next one still locked.
+        using (preferences.Batch())
+        {
+            if (!string.IsNullOrEmpty(m_SceneName))
+                preferences.SetInt(m_SceneName, (int)LevelState.Pass);
+            if (!string.IsNullOrEmpty(m_NexSceneName) && StoredLevelState.Read(Engine, m_NexSceneName) == LevelState.Lock)
+                preferences.SetInt(m_NexSceneName, (int)m_NextLevelState);
+        }
         GameUI.Instance?.GameWin();
     }
 
