@@ -1,6 +1,7 @@
 using Plinth.Ads;
 using Plinth.Core;
 using Plinth.MonoGame;
+using Plinth.MonoGame.Audio;
 
 namespace Turnwise.Desktop;
 
@@ -34,6 +35,8 @@ internal static class DesktopGame
         if (!engine.Scenes.Contains(sceneName))
             return FailedStart(runLog, $"no scene is called '{sceneName}'; the scenes are: {string.Join(", ", engine.Scenes.Names.Order())}", ExitCodes.BadCommandLine);
 
+        engine.Sound.UseSink(AudioDevice.Open(engine.Log));
+        GameSounds.Install(engine.Sound);
         engine.Scenes.Load(sceneName);
 
         var game = new EngineFrameRunner(engine);

@@ -14,6 +14,7 @@ public static class GameTestHost
         var host = new HeadlessHost(seed, dataDirectory: dataDirectory);
         GameContext.Engine = host.Engine;
         GameStatics.Reset();
+        GameSounds.Install(host.Engine.Sound);
         GameScenes.RegisterAll(host.Engine.Scenes);
         return host;
     }

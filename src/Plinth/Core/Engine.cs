@@ -1,4 +1,5 @@
 using Plinth.Ads;
+using Plinth.Audio;
 using Plinth.Gui;
 using Plinth.Physics2D;
 using Plinth.Rendering;
@@ -38,6 +39,7 @@ public sealed class Engine
         Gui = new ImmediateGui(this);
         Ads = new AdService(this);
         Events = new EventSystem(this);
+        Sound = new SoundService(Input, Log);
         _drawer = new FrameDrawer(this);
     }
 
@@ -72,6 +74,9 @@ public sealed class Engine
     public AdService Ads { get; }
 
     public EventSystem Events { get; }
+
+    /// <summary>Sound effects by name; silent until the backend gives it a sink that plays.</summary>
+    public SoundService Sound { get; }
 
     /// <summary>What the last frame showed.</summary>
     public DrawList DrawList { get; } = new();
@@ -153,6 +158,7 @@ public sealed class Engine
         Gui.BeginFrame();
         Objects.RunGuiHooks();
         Routines.ResumeEndOfFrameWaits();
+        Sound.PlayRequested();
         Objects.FlushEndOfFrameDestruction();
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Plinth.Audio;
 
 namespace Plinth.Core;
 
@@ -21,11 +22,15 @@ public sealed class HeadlessHost
         Engine = new Engine(new EngineOptions { Random = new SeededRandom(seed), DataDirectory = dataDirectory, ProcessStarter = _processes });
         FrameTime = frameTime;
         Engine.Log.MessageReceived += _log.Add;
+        Engine.Sound.UseSink(Sounds);
     }
 
     public Engine Engine { get; }
 
     public float FrameTime { get; set; }
+
+    /// <summary>Every sound effect the player would have heard, in order.</summary>
+    public RecordingSoundSink Sounds { get; } = new();
 
     /// <summary>Everything logged since the host was made.</summary>
     public IReadOnlyList<LogMessage> LogMessages => _log;

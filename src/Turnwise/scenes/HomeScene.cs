@@ -70,7 +70,7 @@ public static class HomeScene
         var node = parent.Child(sceneName).Size(900f, ItemHeight).At(centre.X, centre.Y)
             .Image(LevelItem.ClosedTint, Theme.ButtonSprite);
         var item = node.GameObject.AddComponent<LevelItem>();
-        node.Button(item.OnBtnLevelClick);
+        ThemedButton.WithPressSound(node.Button(item.OnBtnLevelClick));
         node.Child("Number").Size(120f, ItemHeight).At(-370f, 0f).Label((index + 1).ToString(CultureInfo.InvariantCulture), Theme.HeadingSize, Theme.Text);
         node.Child("Title").Size(560f, ItemHeight).At(-20f, 0f).Label(title, Theme.BodySize, Theme.Text, TextAlignment.Left);
 

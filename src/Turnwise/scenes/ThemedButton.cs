@@ -9,8 +9,15 @@ public static class ThemedButton
     public static UiNode Add(UiNode parent, string name, string caption, Color color, Action onClick,
         float width = Theme.ButtonWidth, float height = Theme.ButtonHeight)
     {
-        var button = parent.Child(name).Size(width, height).Image(color, Theme.ButtonSprite).Button(onClick);
+        var button = WithPressSound(parent.Child(name).Size(width, height).Image(color, Theme.ButtonSprite).Button(onClick));
         button.Child("Caption").Stretch().Label(caption, Theme.BodySize, Theme.Text);
+        return button;
+    }
+
+    /// <summary>Every press of the node's button is heard.</summary>
+    public static UiNode WithPressSound(UiNode button)
+    {
+        button.Get<Button>().Clicked += () => GameSounds.Play(GameSound.ButtonPress);
         return button;
     }
 }

@@ -91,6 +91,7 @@ public sealed class CubeRotation : CubeLevelLogic
         if (SliderAngles != m_TargetAngleList[_Target_Angle_Index])
             return;
         NativeMethodManager.Instance.Vibrate(MatchVibrateMilliseconds);
+        GameSounds.Play(GameSound.TargetMatched);
         _Target_Angle_Index++;
         if (_Target_Angle_Index < m_TargetAngleList.Count)
         {

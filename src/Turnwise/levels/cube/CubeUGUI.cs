@@ -122,6 +122,7 @@ public sealed class CubeUGUI : Component
         tweens.ScaleLocalTo(transform, scale, SnapPopSeconds).SetEase(Ease.InBack);
         _target.m_InRightPos = true;
         NativeMethodManager.Instance.Vibrate(SnapVibrateMilliseconds);
+        GameSounds.Play(GameSound.Snap);
     }
 
     /// <summary>Every triangle glides home; none is marked as in place by it.</summary>

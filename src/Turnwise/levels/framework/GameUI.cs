@@ -74,6 +74,7 @@ public abstract class GameUI : Component
     protected virtual void _UpdateResoultState(int _state)
     {
         var won = _state == 1;
+        GameSounds.Play(won ? GameSound.Win : GameSound.Fail);
         if (m_ResoultTitle is not null)
             m_ResoultTitle.Text = Texts.Get(won ? "level.result.success" : "level.result.fail");
         foreach (var image in m_StartList)

@@ -140,6 +140,7 @@ public sealed class OnePointRotation : SpawningLevelLogic
             d = 360f - d;
         if (d > HitTolerance)
         {
+            GameSounds.Play(GameSound.Miss);
             if (_total_play_time_count >= Config.m_One_Point_Rotaion_Win_Time)
                 GameSuccess();
             else
@@ -147,6 +148,7 @@ public sealed class OnePointRotation : SpawningLevelLogic
             return;
         }
         m_CircleList.Remove(ring);
+        GameSounds.Play(GameSound.RingHit);
         var tweens = Engine.Tweens;
         if (ring.GameObject.GetComponentInChildren<Image>() is { } image)
             tweens.FadeTo(image, 0f, 0.2f);

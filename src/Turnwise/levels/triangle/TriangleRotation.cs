@@ -47,6 +47,9 @@ public sealed class TriangleRotation : KnobLevelLogic
     private bool _Playing;
     private Vector2 _Drag_Offset;
 
+    // A handle held on a corner snaps again every frame it moves; it is heard once, as it arrives.
+    private Vector2? _snapHeardAt;
+
     public TriangleRotation() => m_NextLevelState = LevelState.UnLock;
 
     public bool IsPlaying => _Playing;
@@ -140,6 +143,7 @@ public sealed class TriangleRotation : KnobLevelLogic
             return;
         Engine.Log.Info("三角形匹配,匹配下一个===>" + _Cur_Triangle_Index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         NativeMethodManager.Instance.Vibrate(MatchVibration);
+        GameSounds.Play(GameSound.TargetMatched);
         _Cur_Triangle_Index++;
         if (_Cur_Triangle_Index < m_TargetTriangleList.Count)
             _UpdateTriangleShow();
@@ -209,9 +213,12 @@ public sealed class TriangleRotation : KnobLevelLogic
             if (Vector2.Distance(handle.AnchoredPosition, point) > SnapDistance)
                 continue;
             NativeMethodManager.Instance.Vibrate(SnapVibration);
+            if (_snapHeardAt != point) GameSounds.Play(GameSound.Snap);
+            _snapHeardAt = point;
             handle.AnchoredPosition = point;
             return;
         }
+        _snapHeardAt = null;
     }
 
     /// <summary>The pointer in the handle's parent's local units, seen through the camera of the press; (0, 0) when it cannot be converted.</summary>

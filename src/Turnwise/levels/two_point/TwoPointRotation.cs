@@ -170,6 +170,7 @@ public sealed class TwoPointRotation : SpawningLevelLogic
     internal void _OnRockArrived()
     {
         Engine.Log.Info("完整,游戏失败....");
+        GameSounds.Play(GameSound.Miss);
         if (_total_play_time_count >= Config.m_Two_Point_Rotaion_Win_Time)
             GameSuccess();
         else
@@ -217,6 +218,7 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         var a = slice.A.ToVector2();
         var b = slice.B.ToVector2();
         var results = SegmentSlicer.CutAll(Engine, a, b, sliceLayer);
+        if (results.Count > 0) GameSounds.Play(GameSound.RockCut);
         if (!addForce)
             return;
         var theta = MathF.Atan2(b.Y - a.Y, b.X - a.X);
