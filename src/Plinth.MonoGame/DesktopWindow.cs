@@ -122,7 +122,7 @@ internal sealed class DesktopWindow : Game
     private InputSnapshot RunFrame()
     {
         var (position, held) = _pointer.TakeFrame();
-        var input = new InputSnapshot(position, held, _keys.TakeWentDown());
+        var input = new InputSnapshot(position, held, _keys.TakeWentDown()) { KeysHeld = _keys.Held() };
         var backBuffer = GraphicsDevice.PresentationParameters;
         _runner.RunFrame(_timer.SecondsSinceLastFrame(), input, new NumericsVector2(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight));
         if (_framesRun == 0)

@@ -8,7 +8,6 @@ namespace Turnwise.Autoplay;
 /// </summary>
 public sealed class InputRecording(float frameTime)
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private readonly List<InputSnapshot> _frames = [];
 
     public float FrameTime { get; } = frameTime;
@@ -16,11 +15,7 @@ public sealed class InputRecording(float frameTime)
     public IReadOnlyList<InputSnapshot> Frames => _frames;
 
     /// <summary>Notes the input the engine has just run a frame with.</summary>
-    public void Add(InputState input)
-    {
-        var keys = AllKeys.Where(input.GetKeyDown).ToHashSet();
-        _frames.Add(new InputSnapshot(input.PointerPosition, input.PointerHeld, keys));
-    }
+    public void Add(InputState input) => _frames.Add(input.Snapshot);
 
     public bool PressedAnyKey(Key key) => _frames.Any(frame => frame.KeysWentDown.Contains(key));
 

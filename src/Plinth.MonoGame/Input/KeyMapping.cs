@@ -20,6 +20,9 @@ internal static class KeyMapping
             [XnaKeys.NumPad3] = Key.D3, [XnaKeys.NumPad4] = Key.D4, [XnaKeys.NumPad5] = Key.D5,
             [XnaKeys.NumPad6] = Key.D6, [XnaKeys.NumPad7] = Key.D7, [XnaKeys.NumPad8] = Key.D8,
             [XnaKeys.NumPad9] = Key.D9,
+            [XnaKeys.LeftShift] = Key.Shift, [XnaKeys.RightShift] = Key.Shift,
+            [XnaKeys.LeftControl] = Key.Control, [XnaKeys.RightControl] = Key.Control,
+            [XnaKeys.OemQuestion] = Key.Question,
         };
         foreach (var key in Enum.GetValues<Key>())
         {

@@ -6,6 +6,7 @@ using Plinth.Rendering;
 using Plinth.Spatial;
 using Plinth.Tweening;
 using Plinth.UI.Events;
+using Plinth.UI.Focus;
 
 namespace Plinth.Core;
 
@@ -40,6 +41,7 @@ public sealed class Engine
         Ads = new AdService(this);
         Events = new EventSystem(this);
         Sound = new SoundService(Input, Log);
+        Focus = new FocusNavigator(this);
         _drawer = new FrameDrawer(this);
     }
 
@@ -77,6 +79,9 @@ public sealed class Engine
 
     /// <summary>Sound effects by name; silent until the backend gives it a sink that plays.</summary>
     public SoundService Sound { get; }
+
+    /// <summary>Keyboard focus over the buttons, sliders and pieces on screen, and its ring.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>What the last frame showed.</summary>
     public DrawList DrawList { get; } = new();
@@ -143,11 +148,12 @@ public sealed class Engine
     public void RunFrame(float deltaSeconds, InputSnapshot input)
     {
         Clock.Advance(deltaSeconds);
-        Input.BeginFrame(input);
+        Input.BeginFrame(input, Clock.DeltaTime);
         Physics.Advance(Clock.DeltaTime);
         Scenes.AdvanceLoads();
         _drawer.FitCanvases();
         Events.Process();
+        Focus.Process();
         Objects.RunStartHooks();
         Objects.RunFrameHooks();
         Routines.ResumeFrameWaits();

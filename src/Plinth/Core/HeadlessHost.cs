@@ -11,6 +11,7 @@ namespace Plinth.Core;
 public sealed class HeadlessHost
 {
     private readonly HashSet<Key> _keysForNextFrame = [];
+    private readonly HashSet<Key> _keysHeld = [];
     private readonly List<LogMessage> _log = [];
     private Vector2 _pointer;
     private bool _pointerHeld;
@@ -53,8 +54,10 @@ public sealed class HeadlessHost
     {
         var keys = new HashSet<Key>(_keysForNextFrame);
         _keysForNextFrame.Clear();
-        Engine.RunFrame(frameTime ?? FrameTime, new InputSnapshot(_pointer, _pointerHeld, keys));
+        Engine.RunFrame(frameTime ?? FrameTime, new InputSnapshot(_pointer, _pointerHeld, keys) { KeysHeld = HeldKeys() });
     }
+
+    private IReadOnlySet<Key> HeldKeys() => _keysHeld.Count == 0 ? InputSnapshot.Idle.KeysHeld : new HashSet<Key>(_keysHeld);
 
     public void RunFrames(int count, float? frameTime = null)
     {
@@ -82,8 +85,37 @@ public sealed class HeadlessHost
         return condition();
     }
 
-    /// <summary>The key goes down in the next frame.</summary>
+    /// <summary>The key goes down in the next frame, as a tap shorter than a frame.</summary>
     public void PressKey(Key key) => _keysForNextFrame.Add(key);
+
+    /// <summary>The key goes down in the next frame and stays held until <see cref="KeyUp"/>.</summary>
+    public void KeyDown(Key key)
+    {
+        if (_keysHeld.Add(key))
+            _keysForNextFrame.Add(key);
+    }
+
+    public void KeyUp(Key key) => _keysHeld.Remove(key);
+
+    /// <summary>
+    /// Presses a key, with any modifiers (Shift, Control) held around it, for one frame, releases it
+    /// and runs a frame: a key stroke as a player types it.
+    /// </summary>
+    public void Press(Key key, params Key[] modifiers) => Hold(key, 0f, modifiers);
+
+    /// <summary>Holds a key (and any modifiers) down for at least <paramref name="seconds"/> and at least one frame, then lets go and runs a frame.</summary>
+    public void Hold(Key key, float seconds, params Key[] modifiers)
+    {
+        foreach (var modifier in modifiers)
+            KeyDown(modifier);
+        KeyDown(key);
+        RunFrame();
+        RunSeconds(seconds - FrameTime);
+        KeyUp(key);
+        foreach (var modifier in modifiers)
+            KeyUp(modifier);
+        RunFrame();
+    }
 
     public void MovePointer(Vector2 screenPoint) => _pointer = screenPoint;
 

@@ -4,9 +4,15 @@ namespace Plinth.Core;
 
 /// <summary>
 /// The input of one frame as a backend or a test script hands it over: the primary pointer in
-/// window pixels (x right, y down), whether it is held, and the keys that went down this frame.
+/// window pixels (x right, y down), whether it is held, the keys that went down this frame and the
+/// keys held down at its end.
 /// </summary>
 public sealed record InputSnapshot(Vector2 PointerPosition, bool PointerHeld, IReadOnlySet<Key> KeysWentDown)
 {
-    public static readonly InputSnapshot Idle = new(Vector2.Zero, false, new HashSet<Key>());
+    private static readonly IReadOnlySet<Key> NoKeys = new HashSet<Key>();
+
+    public static readonly InputSnapshot Idle = new(Vector2.Zero, false, NoKeys);
+
+    /// <summary>Keys down at the end of the frame; a key tapped within the frame is in <see cref="KeysWentDown"/> only.</summary>
+    public IReadOnlySet<Key> KeysHeld { get; init; } = NoKeys;
 }

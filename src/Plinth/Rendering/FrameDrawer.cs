@@ -6,7 +6,7 @@ using Plinth.UI;
 
 namespace Plinth.Rendering;
 
-/// <summary>Builds the frame's draw list: the world through the main camera, then the canvases in order.</summary>
+/// <summary>Builds the frame's draw list: the world through the main camera, then the canvases in order, then the focus ring.</summary>
 internal sealed class FrameDrawer(Engine engine)
 {
     // Kept from frame to frame, so drawing makes no lists of its own.
@@ -37,6 +37,7 @@ internal sealed class FrameDrawer(Engine engine)
                 DrawGraphic(drawList, worldToScreen, graphic);
         }
         _graphics.Clear();
+        engine.Focus.DrawRing(drawList);
     }
 
     /// <summary>Farther objects first, so nearer ones cover them; at equal depth, in the order they were made.</summary>

@@ -1,15 +1,18 @@
 using Plinth.Core;
 using Plinth.Rendering;
+using System.Numerics;
+using Plinth.Spatial;
 using Plinth.UI.Events;
+using Plinth.UI.Focus;
 
 namespace Plinth.UI;
 
 /// <summary>
 /// A control the player can press and select: it tints its target graphic for its state (normal,
-/// hovered, pressed, disabled) and becomes the selected UI object when pressed.
+/// hovered, pressed, disabled) and becomes the selected UI object when pressed or focused.
 /// </summary>
 public abstract class Selectable : Component,
-    IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
+    IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler, IFocusable
 {
     private bool _interactable = true;
     private bool _hovered;
@@ -36,6 +39,12 @@ public abstract class Selectable : Component,
     }
 
     public bool IsSelected { get; private set; }
+
+    public bool CanTakeFocus => _interactable && IsActiveAndEnabled;
+
+    public RectTransform FocusArea => (RectTransform)Transform;
+
+    public Vector2 FocusPoint => FocusArea.Rect.Center;
 
     /// <summary>The tint the target graphic is drawn with now.</summary>
     public Color CurrentTint => !_interactable ? DisabledTint : _pressed ? PressedTint : _hovered ? HoveredTint : NormalTint;

@@ -6,12 +6,14 @@ using Plinth.UI.Events;
 namespace Plinth.UI;
 
 /// <summary>
-/// A horizontal slider: pressing or dragging along its track sets the value; while selected, the left
-/// and right arrow keys move it one step (1 for whole numbers, a tenth of the range otherwise). The
-/// fill image shows the value as a horizontal fill and the handle sits at the value along the track.
+/// A horizontal slider: pressing or dragging along its track sets the value; while selected, the arrow
+/// keys move it one step (1 for whole numbers, a tenth of the range otherwise), again and again while
+/// held. The fill image shows the value as a horizontal fill and the handle sits at the value along the track.
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler, IUpdateSelectedHandler
 {
+    private static readonly (Key Key, float Sign)[] ArrowSteps = [(Key.Right, 1f), (Key.Up, 1f), (Key.Left, -1f), (Key.Down, -1f)];
+
     private float _value;
     private float _minValue;
     private float _maxValue = 1f;
@@ -87,10 +89,15 @@ public sealed class Slider : Selectable, IDragHandler, IUpdateSelectedHandler
             return;
         var input = Engine.Input;
         var step = WholeNumbers ? 1f : (MaxValue - MinValue) * 0.1f;
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up))
-            Value = _value + step;
-        else if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Down))
-            Value = _value - step;
+        foreach (var (key, sign) in ArrowSteps)
+        {
+            if (!input.GetKeyRepeat(key))
+                continue;
+            // Taken, so the arrow moves neither the focus nor anything the screen binds to it.
+            input.Consume(key);
+            Value = _value + sign * step;
+            return;
+        }
     }
 
     protected override void OnStart()

@@ -43,6 +43,16 @@ public sealed class EventSystem
             Execute<ISelectHandler>(selected, h => h.OnSelect(data));
     }
 
+    /// <summary>Sends the keyboard's press to <paramref name="target"/>; false when nothing there takes it.</summary>
+    public bool Submit(GameObject? target)
+    {
+        if (FindHandler<ISubmitHandler>(target) != target || target is null)
+            return false;
+        var data = new BaseEventData(this);
+        Execute<ISubmitHandler>(target, h => h.OnSubmit(data));
+        return true;
+    }
+
     /// <summary>The front-most raycast target under a screen point whose filter accepts it.</summary>
     public RaycastHit? Raycast(Vector2 screenPoint)
     {

@@ -1,0 +1,255 @@
+using RectangleF = System.Drawing.RectangleF;
+using System.Numerics;
+using Plinth.Core;
+using Plinth.Rendering;
+using Plinth.Spatial;
+using Plinth.UI.Events;
+
+namespace Plinth.UI.Focus;
+
+/// <summary>
+/// Keyboard focus: Tab and Shift+Tab walk the focusable objects a press could reach now in reading
+/// order, the arrows move to the nearest one that way, Enter or Space presses the focused one. The
+/// focused object is the selected UI object, so a focused slider takes the arrows itself. A ring is
+/// drawn around the focused object once the keyboard is used, until the pointer is pressed again.
+/// </summary>
+public sealed class FocusNavigator
+{
+    private static readonly (Key Key, int Dx, int Dy)[] Arrows =
+        [(Key.Left, -1, 0), (Key.Right, 1, 0), (Key.Up, 0, -1), (Key.Down, 0, 1)];
+
+    private readonly Engine _engine;
+    private readonly List<FocusCandidate> _candidates = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly FocusRing _ring = new();
+    private GameObject? _lastSelected;
+
+    public FocusNavigator(Engine engine) => _engine = engine;
+
+    public IFocusable? Focused { get; private set; }
+
+    /// <summary>True while the ring shows: the keyboard moved or used the focus since the last press of the pointer.</summary>
+    public bool RingVisible { get; private set; }
+
+    public Color RingColor
+    {
+        get => _ring.Color;
+        set => _ring.Color = value;
+    }
+
+    /// <summary>What Tab walks now, in its order.</summary>
+    public IReadOnlyList<FocusCandidate> Candidates
+    {
+        get
+        {
+            Collect(TopScope());
+            return _candidates;
+        }
+    }
+
+    /// <summary>Gives the focus to <paramref name="target"/> (or takes it away) and shows the ring.</summary>
+    public void FocusOn(IFocusable? target)
+    {
+        Focused = target;
+        RingVisible = target is not null;
+        var selected = (target as Component)?.GameObject;
+        _engine.Events.SetSelected(selected);
+        _lastSelected = selected;
+    }
+
+    internal void Process()
+    {
+        var input = _engine.Input;
+        if (input.PointerWentDown)
+            RingVisible = false;
+        FollowPointerSelection();
+        if (Focused is not null && !Focused.CanTakeFocus)
+            Focused = null;
+        if (!AnyFocusKey(input))
+            return;
+
+        var scope = TopScope();
+        if (scope is not null && input.GetKeyDown(Key.Escape))
+        {
+            input.Consume(Key.Escape);
+            scope.Cancel();
+            return;
+        }
+        if (input.GetKeyRepeat(Key.Tab))
+        {
+            input.Consume(Key.Tab);
+            Step(input.ShiftHeld ? -1 : 1, scope);
+            return;
+        }
+        if (Focused is not null && !IsInside(Focused, scope))
+            Focused = null;
+        if (Focused is not null && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)))
+        {
+            Submit(input);
+            return;
+        }
+        // A focused slider or piece has taken its arrows already; only a free arrow moves the focus.
+        if (Focused is not null && RingVisible)
+            MoveByArrows(input, scope);
+    }
+
+    private static bool AnyFocusKey(InputState input)
+    {
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyRepeat(Key.Tab) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+            return true;
+        foreach (var (key, _, _) in Arrows)
+        {
+            if (input.GetKeyRepeat(key))
+                return true;
+        }
+        return false;
+    }
+
+    internal void DrawRing(DrawList drawList)
+    {
+        if (!RingVisible || Focused is not { CanTakeFocus: true } focused || !TryGetScreenBounds(focused, out var bounds, out var pixelsPerUnit))
+            return;
+        _ring.Draw(drawList, bounds, pixelsPerUnit);
+    }
+
+    private void Submit(InputState input)
+    {
+        var target = (Focused as Component)?.GameObject;
+        RingVisible = true;
+        if (!_engine.Events.Submit(target))
+            return;
+        input.Consume(Key.Enter);
+        input.Consume(Key.Space);
+    }
+
+    private void MoveByArrows(InputState input, FocusScope? scope)
+    {
+        foreach (var (key, dx, dy) in Arrows)
+        {
+            if (!input.GetKeyRepeat(key))
+                continue;
+            Collect(scope);
+            var from = _candidates.FindIndex(c => ReferenceEquals(c.Target, Focused));
+            if (from < 0)
+                return;
+            var next = FocusOrder.Nearest(_candidates, _candidates[from], dx, dy);
+            input.Consume(key);
+            if (next >= 0)
+                FocusOn(_candidates[next].Target);
+            return;
+        }
+    }
+
+    private void Step(int direction, FocusScope? scope)
+    {
+        Collect(scope);
+        if (_candidates.Count == 0)
+        {
+            FocusOn(null);
+            return;
+        }
+        var at = Focused is null ? -1 : _candidates.FindIndex(c => ReferenceEquals(c.Target, Focused));
+        var next = at < 0
+            ? (direction > 0 ? 0 : _candidates.Count - 1)
+            : (at + direction + _candidates.Count) % _candidates.Count;
+        FocusOn(_candidates[next].Target);
+    }
+
+    // A press of the pointer selects too: Tab goes on from what was pressed.
+    private void FollowPointerSelection()
+    {
+        var selected = _engine.Events.Selected;
+        if (selected == _lastSelected)
+            return;
+        _lastSelected = selected;
+        Focused = selected?.GetComponent<IFocusable>();
+    }
+
+    private void Collect(FocusScope? scope)
+    {
+        _candidates.Clear();
+        foreach (var component in _engine.Objects.Live)
+        {
+            if (component is not IFocusable focusable || !focusable.CanTakeFocus || !IsInside(focusable, scope))
+                continue;
+            if (TryGetScreenBounds(focusable, out var bounds, out _) && IsReachable(focusable, component))
+                _candidates.Add(new FocusCandidate(focusable, bounds));
+        }
+        FocusOrder.SortInReadingOrder(_candidates);
+    }
+
+    /// <summary>On the screen, and the front-most thing at its focus point, so nothing covered (by a panel, an overlay) is walked to.</summary>
+    private bool IsReachable(IFocusable focusable, Component component)
+    {
+        var area = focusable.FocusArea;
+        if (FindCanvas(area) is not { } canvas)
+            return false;
+        var point = canvas.ToScreen(Vector3.Transform(new Vector3(focusable.FocusPoint, 0f), area.LocalToWorldMatrix));
+        var screen = _engine.Screen;
+        if (point.X < 0f || point.Y < 0f || point.X > screen.Width || point.Y > screen.Height)
+            return false;
+        var hit = _engine.Events.Raycast(point);
+        for (var node = hit?.Graphic.Transform; node is not null; node = node.Parent)
+        {
+            if (node == component.Transform)
+                return true;
+        }
+        return false;
+    }
+
+    private FocusScope? TopScope()
+    {
+        FocusScope? top = null;
+        foreach (var component in _engine.Objects.Live)
+        {
+            if (component is FocusScope { IsActiveAndEnabled: true } scope)
+                top = scope;
+        }
+        return top;
+    }
+
+    private static bool IsInside(IFocusable focusable, FocusScope? scope)
+    {
+        if (scope is null)
+            return true;
+        for (Transform? node = focusable.FocusArea; node is not null; node = node.Parent)
+        {
+            if (node == scope.Transform)
+                return true;
+        }
+        return false;
+    }
+
+    private static Canvas? FindCanvas(Transform area)
+    {
+        for (Transform? node = area; node is not null; node = node.Parent)
+        {
+            if (node.GameObject.GetComponent<Canvas>() is { } canvas)
+                return canvas;
+        }
+        return null;
+    }
+
+    private static bool TryGetScreenBounds(IFocusable focusable, out RectangleF bounds, out float pixelsPerUnit)
+    {
+        bounds = RectangleF.Empty;
+        pixelsPerUnit = 1f;
+        var area = focusable.FocusArea;
+        if (FindCanvas(area) is not { } canvas)
+            return false;
+        var rect = area.Rect;
+        var toWorld = area.LocalToWorldMatrix;
+        Vector2 Corner(float x, float y) => canvas.ToScreen(Vector3.Transform(new Vector3(x, y, 0f), toWorld));
+        var a = Corner(rect.X, rect.Y);
+        var b = Corner(rect.X + rect.Width, rect.Y);
+        var c = Corner(rect.X, rect.Y + rect.Height);
+        var d = Corner(rect.X + rect.Width, rect.Y + rect.Height);
+        var left = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var right = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var top = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var bottom = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        bounds = RectangleF.FromLTRB(left, top, right, bottom);
+        pixelsPerUnit = rect.Width <= 0f ? 1f : Vector2.Distance(a, b) / rect.Width;
+        return bounds.Width > 0f && bounds.Height > 0f;
+    }
+}

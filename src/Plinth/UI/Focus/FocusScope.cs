@@ -1,0 +1,14 @@
+using Plinth.Core;
+
+namespace Plinth.UI.Focus;
+
+/// <summary>
+/// Marks an overlay that holds the keyboard while it shows: the focus moves only among what is
+/// under it, and Escape closes it (raising <see cref="Cancelled"/>) instead of reaching the screen below.
+/// </summary>
+public sealed class FocusScope : Component
+{
+    public event Action? Cancelled;
+
+    internal void Cancel() => Cancelled?.Invoke();
+}
