@@ -22,10 +22,13 @@ public static class FocusOrder
 
     /// <summary>
     /// The index of the candidate nearest to <paramref name="from"/> in the direction (dx, dy) (screen
-    /// axes, y down), counting sideways distance double; -1 when there is none that way.
+    /// axes, y down), counting sideways distance double; -1 when there is none that way. A candidate
+    /// counts as that way once its centre is past <paramref name="from"/>'s edge, so a neighbour in the
+    /// same slightly uneven row is not "below".
     /// </summary>
     public static int Nearest(IReadOnlyList<FocusCandidate> candidates, FocusCandidate from, int dx, int dy)
     {
+        var reach = dx != 0 ? from.Bounds.Width / 2f : from.Bounds.Height / 2f;
         var best = -1;
         var bestScore = float.MaxValue;
         for (var i = 0; i < candidates.Count; i++)
@@ -36,7 +39,7 @@ public static class FocusOrder
             var ox = candidate.CentreX - from.CentreX;
             var oy = candidate.CentreY - from.CentreY;
             var along = ox * dx + oy * dy;
-            if (along <= 0.5f)
+            if (along <= reach)
                 continue;
             var across = MathF.Abs(ox * dy - oy * dx);
             var score = along + 2f * across;

@@ -1,0 +1,206 @@
+using Plinth.Core;
+using Plinth.Rendering;
+using Plinth.UI;
+using Plinth.UI.Focus;
+
+namespace Plinth.Tests.UI.Focus;
+
+public class FocusNavigatorTests
+{
+    private readonly UiFixture _ui = new();
+    private readonly List<string> _pressed = [];
+
+    private FocusNavigator Focus => _ui.Host.Engine.Focus;
+
+    private string? FocusedName => (Focus.Focused as Component)?.GameObject.Name;
+
+    private Button AddButton(string name, float x, float y, UiNode? parent = null) =>
+        _ui.Box(name, x, y, size: 100f, parent).Button(() => _pressed.Add(name)).Get<Button>();
+
+    /// <summary>Two rows of buttons, laid out out of order on purpose: a b c on top, d e below.</summary>
+    private void TwoRows()
+    {
+        AddButton("e", 150f, -200f);
+        AddButton("c", 300f, 200f);
+        AddButton("a", -300f, 210f);
+        AddButton("d", -150f, -200f);
+        AddButton("b", 0f, 190f);
+    }
+
+    private List<string?> TabThrough(int presses, params Key[] modifiers)
+    {
+        var names = new List<string?>();
+        for (var i = 0; i < presses; i++)
+        {
+            _ui.Host.Press(Key.Tab, modifiers);
+            names.Add(FocusedName);
+        }
+        return names;
+    }
+
+    [Fact]
+    public void Tab_walks_in_reading_order_and_comes_round_again()
+    {
+        TwoRows();
+
+        Assert.Equal(["a", "b", "c", "d", "e", "a"], TabThrough(6));
+    }
+
+    [Fact]
+    public void Shift_tab_walks_backwards_from_the_last()
+    {
+        TwoRows();
+
+        Assert.Equal(["e", "d", "c", "b"], TabThrough(4, Key.Shift));
+    }
+
+    [Fact]
+    public void Tab_passes_over_what_cannot_be_pressed_now()
+    {
+        TwoRows();
+        AddButton("closed", 0f, 0f).Interactable = false;
+        var hidden = AddButton("hidden", 0f, -50f);
+        hidden.GameObject.SetActive(false);
+        AddButton("covered", 0f, -600f);
+        _ui.Box("cover", 0f, -600f, size: 300f);
+
+        Assert.Equal(["a", "b", "c", "d", "e", "a"], TabThrough(6));
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_space_presses_the_focused_button(Key key)
+    {
+        TwoRows();
+        TabThrough(2);
+
+        _ui.Host.Press(key);
+
+        Assert.Equal(["b"], _pressed);
+    }
+
+    [Fact]
+    public void Enter_with_nothing_focused_presses_nothing()
+    {
+        TwoRows();
+
+        _ui.Host.Press(Key.Enter);
+
+        Assert.Empty(_pressed);
+        Assert.Null(Focus.Focused);
+    }
+
+    [Theory]
+    [InlineData("a", Key.Right, "b")]
+    [InlineData("a", Key.Down, "d")]
+    [InlineData("d", Key.Up, "b")]
+    [InlineData("d", Key.Right, "e")]
+    [InlineData("c", Key.Right, "c")]
+    [InlineData("a", Key.Up, "a")]
+    public void An_arrow_moves_to_the_nearest_neighbour_that_way(string from, Key arrow, string expected)
+    {
+        TwoRows();
+        var start = Focus.Candidates.First(c => ((Component)c.Target).GameObject.Name == from).Target;
+        Focus.FocusOn(start);
+
+        _ui.Host.Press(arrow);
+
+        Assert.Equal(expected, FocusedName);
+    }
+
+    [Fact]
+    public void A_focused_slider_takes_the_arrows_and_tab_moves_on()
+    {
+        var track = _ui.Canvas.Child("track").Size(400f, 40f).At(0f, 300f).Image(Color.White);
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.MaxValue = 10f;
+        slider.WholeNumbers = true;
+        AddButton("below", 0f, 0f);
+
+        _ui.Host.Press(Key.Tab);
+        _ui.Host.Press(Key.Right);
+        _ui.Host.Press(Key.Right);
+        _ui.Host.Press(Key.Down);
+        var focusedAfterDown = FocusedName;
+        _ui.Host.Press(Key.Tab);
+
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal("track", focusedAfterDown);
+        Assert.Equal("below", FocusedName);
+    }
+
+    [Fact]
+    public void After_a_click_tab_goes_on_from_the_clicked_button()
+    {
+        TwoRows();
+
+        _ui.Host.Click(UiFixture.ScreenAt(300f, 200f));
+        _ui.Host.Press(Key.Tab);
+
+        Assert.Equal("d", FocusedName);
+    }
+
+    [Fact]
+    public void An_overlay_with_a_scope_holds_the_keys_and_escape_closes_it_without_reaching_the_screen()
+    {
+        TwoRows();
+        var overlay = _ui.Canvas.Child("overlay").Stretch();
+        var scope = overlay.GameObject.AddComponent<FocusScope>();
+        AddButton("ok", -100f, 0f, overlay);
+        AddButton("cancel", 100f, 0f, overlay);
+        var closed = 0;
+        scope.Cancelled += () => closed++;
+        var escapeSeenLater = false;
+        var reader = Plinth.Tests.Core.Probe.AddTo(_ui.Scene.CreateObject("late reader"), new Plinth.Tests.Core.HookJournal(), "late");
+        reader.React = hook => escapeSeenLater |= hook == "frame" && reader.Engine.Input.GetKeyDown(Key.Escape);
+
+        var walked = TabThrough(3);
+        _ui.Host.Press(Key.Escape);
+
+        Assert.Equal(["ok", "cancel", "ok"], walked);
+        Assert.Equal(1, closed);
+        Assert.False(escapeSeenLater);
+    }
+
+    [Fact]
+    public void Escape_with_no_overlay_reaches_the_screen()
+    {
+        TwoRows();
+        var escapeSeen = false;
+        var reader = Plinth.Tests.Core.Probe.AddTo(_ui.Scene.CreateObject("reader"), new Plinth.Tests.Core.HookJournal(), "reader");
+        reader.React = hook => escapeSeen |= hook == "frame" && reader.Engine.Input.GetKeyDown(Key.Escape);
+
+        _ui.Host.Press(Key.Escape);
+
+        Assert.True(escapeSeen);
+    }
+
+    [Fact]
+    public void The_ring_is_drawn_around_the_focused_button_once_the_keyboard_is_used_and_goes_with_a_pointer_press()
+    {
+        TwoRows();
+        Focus.RingColor = new Color(1f, 0f, 1f);
+        _ui.Host.RunFrame();
+        Assert.Empty(RingVertices());
+
+        _ui.Host.Press(Key.Tab);
+        var ring = RingVertices();
+
+        // Button "a" spans x 190..290 and y 700..800 on screen: the ring lies just outside it, all round.
+        Assert.NotEmpty(ring);
+        Assert.True(ring.Min(v => v.X) < 190f && ring.Max(v => v.X) > 290f);
+        Assert.True(ring.Min(v => v.Y) < 700f && ring.Max(v => v.Y) > 800f);
+        Assert.True(ring.Max(v => v.X) < 340f && ring.Min(v => v.Y) > 650f);
+
+        _ui.Host.Click(UiFixture.ScreenAt(0f, -700f));
+        Assert.False(Focus.RingVisible);
+        Assert.Empty(RingVertices());
+    }
+
+    private List<System.Numerics.Vector2> RingVertices()
+    {
+        var magenta = new Color(1f, 0f, 1f).ToColor32();
+        return _ui.Host.Engine.DrawList.Vertices.Where(v => v.Color == magenta).Select(v => v.Position).ToList();
+    }
+}
