@@ -56,6 +56,8 @@ public static class HomeScene
             levelView.m_LevelItems.Add(BuildItem(levels, i, Levels[i].SceneName, Texts.Get(Levels[i].TitleKey)));
         ThemedButton.Add(levels, "BackButton", Texts.Get("levels.back"), Theme.AccentDark, levelView.OnBtnCloseClick).At(0f, BottomRowY);
 
+        ScreenKeys.AddTo(canvas.GameObject, KeyBindings.HomeScreen, levelView.OnBtnCloseClick);
+
         home.m_TextVersion = version;
         home.m_StartView = start.Rect;
         home.m_LevelView = levelView;

@@ -101,6 +101,8 @@ public sealed class LevelScreen
         ButtonNode(result, "HomeButton", Texts.Get("level.home"), home, Theme.AccentDark, gameUI.OnBtnHomeClick, 270f);
         ButtonNode(result, "QuitButton", Texts.Get("level.quit"), home + new Vector2(300f, 0f), Theme.Danger, gameUI.OnBtnQuitClick, 270f);
 
+        LevelKeys.AddTo(Canvas.GameObject, gameUI);
+
         gameUI.m_StartUI = start.Rect;
         gameUI.m_GamingUI = gaming.Rect;
         gameUI.m_ResoultUI = result.Rect;

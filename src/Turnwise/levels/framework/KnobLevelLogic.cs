@@ -64,7 +64,26 @@ public abstract class KnobLevelLogic : LevelLogicBase
         if (handle.Parent is RectTransform parent
             && ScreenPoints.TryGetLocalPoint(parent, Engine.Input.PointerPosition, KnobCamera, out var local))
             handle.LocalPosition = new Vector3(local, 0f);
+        _FollowHandle(handle);
+    }
 
+    /// <summary>
+    /// Turns the knob by <paramref name="degrees"/> (counter-clockwise positive) as if its handle had
+    /// been dragged there, so the level takes the new angle exactly as it takes a drag's. A drag in
+    /// progress has the knob; the keys wait for it.
+    /// </summary>
+    public void TurnKnobBy(float degrees)
+    {
+        if (_Draging || m_ImageMid is null)
+            return;
+        var handle = m_ImageMid.RectTransform;
+        var radians = (AngleOf(handle.LocalPosition) + degrees) / RadiansToDegrees;
+        handle.LocalPosition = new Vector3(_Circle_R * MathF.Cos(radians), _Circle_R * MathF.Sin(radians), 0f);
+        _FollowHandle(handle);
+    }
+
+    private void _FollowHandle(RectTransform handle)
+    {
         var p = LC_Helper.GetPositionInCricle(handle.LocalPosition, _Circle_R);
         handle.LocalPosition = new Vector3(p.X, p.Y, 0f);
 

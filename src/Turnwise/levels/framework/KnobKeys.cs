@@ -1,0 +1,55 @@
+using Plinth.Core;
+using Plinth.UI.Events;
+
+namespace Turnwise;
+
+/// <summary>
+/// Turning a level's knob from the keyboard: Left or A turns it counter-clockwise, Right or D
+/// clockwise, at a steady speed while held; with Shift each press (and each repeat of a held key)
+/// turns it one degree. The knob moves as a drag would move it, so the level's own rules apply.
+/// The arrows are left to a slider or button the keyboard is on; A and D always turn the knob.
+/// </summary>
+public sealed class KnobKeys : Component
+{
+    /// <summary>Degrees a second while a turning key is held.</summary>
+    public const float TurnSpeed = 150f;
+
+    /// <summary>Degrees per press with Shift.</summary>
+    public const float FineStep = 1f;
+
+    public ScreenKeys? m_ScreenKeys;
+
+    protected override void OnFrame()
+    {
+        if (m_ScreenKeys is { HelpOpen: true } || LevelLogicBase.Instance is not KnobLevelLogic knob)
+            return;
+        var input = Engine.Input;
+        var arrows = !ArrowsTaken();
+        float degrees;
+        if (input.ShiftHeld)
+        {
+            var counterClockwise = input.GetKeyRepeat(Key.A) || (arrows && input.GetKeyRepeat(Key.Left));
+            var clockwise = input.GetKeyRepeat(Key.D) || (arrows && input.GetKeyRepeat(Key.Right));
+            degrees = Direction(counterClockwise, clockwise) * FineStep;
+        }
+        else
+        {
+            var counterClockwise = input.GetKey(Key.A) || (arrows && input.GetKey(Key.Left));
+            var clockwise = input.GetKey(Key.D) || (arrows && input.GetKey(Key.Right));
+            degrees = Direction(counterClockwise, clockwise) * TurnSpeed * Engine.Clock.DeltaTime;
+        }
+        if (degrees != 0f)
+            knob.TurnKnobBy(degrees);
+    }
+
+    private bool ArrowsTaken()
+    {
+        var focus = Engine.Focus;
+        if (focus.RingVisible && focus.Focused is not null)
+            return true;
+        return Engine.Events.Selected?.GetComponent<IUpdateSelectedHandler>() is not null;
+    }
+
+    /// <summary>+1 counter-clockwise, -1 clockwise, 0 for both or neither.</summary>
+    private static int Direction(bool counterClockwise, bool clockwise) => (counterClockwise ? 1 : 0) - (clockwise ? 1 : 0);
+}

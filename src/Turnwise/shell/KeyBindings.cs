@@ -1,0 +1,28 @@
+namespace Turnwise;
+
+/// <summary>The keys each screen answers to, as its key help lists them.</summary>
+public static class KeyBindings
+{
+    public static readonly KeyBinding Focus = new("help.keys.tab", "help.does.tab");
+    public static readonly KeyBinding Press = new("help.keys.enter", "help.does.enter");
+    public static readonly KeyBinding Arrows = new("help.keys.arrows", "help.does.arrows");
+    public static readonly KeyBinding Help = new("help.keys.help", "help.does.help");
+    public static readonly KeyBinding BackFromList = new("help.keys.backspace", "help.does.back");
+    public static readonly KeyBinding Home = new("help.keys.backspace", "help.does.home");
+    public static readonly KeyBinding Knob = new("help.keys.knob", "help.does.knob");
+    public static readonly KeyBinding KnobFine = new("help.keys.knob.fine", "help.does.knob.fine");
+    public static readonly KeyBinding Win = new("help.keys.escape", "help.does.win");
+    public static readonly KeyBinding Sliders = new("help.keys.sliders", "help.does.sliders");
+
+    public static readonly IReadOnlyList<KeyBinding> HomeScreen = [Focus, Press, Arrows, BackFromList, Help];
+
+    /// <summary>A level's keys: the knob's and every level's, with those of the level's own pieces between.</summary>
+    public static IReadOnlyList<KeyBinding> ForLevel(GameUI gameUI) =>
+        [Knob, KnobFine, .. OwnKeys(gameUI), Focus, Press, Home, Win, Help];
+
+    private static KeyBinding[] OwnKeys(GameUI gameUI) => gameUI switch
+    {
+        CubeRotationGameUI => [Sliders],
+        _ => [],
+    };
+}

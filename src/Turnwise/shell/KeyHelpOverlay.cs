@@ -1,0 +1,67 @@
+using Plinth.Core;
+using Plinth.Rendering;
+using Plinth.UI;
+using Plinth.UI.Focus;
+
+namespace Turnwise;
+
+/// <summary>
+/// The list of the current screen's keys over everything else, opened and closed with F1 or ?, and
+/// closed with Escape or its button. While it shows it holds the keyboard, so Escape closes it
+/// instead of reaching the screen under it.
+/// </summary>
+public sealed class KeyHelpOverlay : Component
+{
+    /// <summary>Over the screen and its panels.</summary>
+    public const int SortOrder = 50;
+
+    private const float RowHeight = 76f;
+    private const float CardWidth = 1000f;
+
+    private GameObject? _screen;
+    private Button? _closeButton;
+
+    public bool IsOpen => _screen is not null && _screen.ActiveInHierarchy;
+
+    public void Open()
+    {
+        _screen?.SetActive(true);
+        // The keyboard opened it: the close button takes the focus, ring and all.
+        Engine.Focus.FocusOn(_closeButton);
+    }
+
+    public void Close() => _screen?.SetActive(false);
+
+    public void Toggle()
+    {
+        if (IsOpen)
+            Close();
+        else
+            Open();
+    }
+
+    public static KeyHelpOverlay Build(Scene scene, IReadOnlyList<KeyBinding> bindings)
+    {
+        var canvas = UiNode.Canvas(scene, "KeyHelp", sortOrder: SortOrder);
+        var overlay = canvas.GameObject.AddComponent<KeyHelpOverlay>();
+        // The shade takes every press, so nothing under it is reached while the list shows.
+        var screen = canvas.Child("KeyHelpScreen").Stretch().Image(Theme.PanelShade.WithAlpha(0.8f));
+        var height = 330f + bindings.Count * RowHeight;
+        var card = screen.Child("Card").Size(CardWidth, height).Image(Theme.Panel, SpriteId.RoundedRectangle);
+        var top = height / 2f;
+        card.Child("Title").Size(900f, 110f).At(0f, top - 80f).Label(Texts.Get("help.title"), Theme.HeadingSize, Theme.Text);
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            var y = top - 175f - i * RowHeight;
+            var row = card.Child("Row" + i).Size(CardWidth - 80f, RowHeight).At(0f, y);
+            row.Child("Keys").Size(400f, RowHeight).At(-250f, 0f).Label(bindings[i].Keys, Theme.SmallSize, Theme.Highlight, TextAlignment.Right);
+            row.Child("Does").Size(480f, RowHeight).At(220f, 0f).Label(bindings[i].Does, Theme.SmallSize, Theme.Text, TextAlignment.Left);
+        }
+        var close = ThemedButton.Add(card, "CloseButton", Texts.Get("help.close"), Theme.Accent, overlay.Close).At(0f, -top + 100f);
+        screen.GameObject.AddComponent<FocusScope>().Cancelled += overlay.Close;
+        overlay._screen = screen.GameObject;
+        overlay._closeButton = close.Get<Button>();
+        screen.Active(false);
+        return overlay;
+    }
+}
