@@ -36,9 +36,15 @@ public static partial class LC_Helper
 
     /// <summary>
     /// Puts the list into a random order in place, with a fresh generator seeded from the engine's
-    /// random source, so a seeded game shuffles the same way every time it is played.
+    /// random source, so a seeded game shuffles the same way every time it is played. A list of
+    /// fewer than two elements has no order to change and draws no random number.
     /// </summary>
-    public static void ShuffleList<T>(IList<T> list) => ShuffleList(list, new Random(GameContext.Engine.Random.Range(0, int.MaxValue)));
+    public static void ShuffleList<T>(IList<T> list)
+    {
+        if (list.Count < 2)
+            return;
+        ShuffleList(list, new Random(GameContext.Engine.Random.Range(0, int.MaxValue)));
+    }
 
     /// <summary>Fisher-Yates from the end, drawing from <paramref name="generator"/>.</summary>
     internal static void ShuffleList<T>(IList<T> list, Random generator)

@@ -4,7 +4,6 @@ using Plinth.Spatial;
 using Plinth.UI;
 using Plinth.UI.Events;
 using Turnwise;
-using Turnwise.Geometry;
 
 namespace LM;
 
@@ -14,6 +13,11 @@ namespace LM;
 /// </summary>
 public class TriangleUGUI : Graphic
 {
+    private const double HitRelativeTolerance = 1e-6;
+
+    // Only a triangle of zero size gets this close: its corners coincide or lie on one line.
+    private const double HitAbsoluteFloor = 8.0 * float.Epsilon;
+
     public bool m_CanDrag = true;
     public Triangle2D m_TrignleA = new(new LMVector2(-100f, 0f), new LMVector2(100f, 0f), new LMVector2(0f, 100f));
 
@@ -56,7 +60,32 @@ public class TriangleUGUI : Graphic
     public override bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)
     {
         ScreenPoints.TryGetLocalPoint(RectTransform, screenPoint, eventCamera, out var local);
-        return TriangleHitTest.IsPointInTriangle(new LMVector2(local.X, local.Y), m_TrignleA.m_P1, m_TrignleA.m_P2, m_TrignleA.m_P3);
+        return IsPointInTriangle(new LMVector2(local.X, local.Y), m_TrignleA.m_P1, m_TrignleA.m_P2, m_TrignleA.m_P3);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="p"/> lies in the triangle, edges and corners included: the three
+    /// triangles the point cuts it into add up to its area. The areas are taken in double precision
+    /// from the first corner, so float rounding of the inputs cannot push an interior point of a slim
+    /// or far-off triangle outside, while a point a pixel outside still adds a whole sliver of area.
+    /// </summary>
+    public static bool IsPointInTriangle(LMVector2 p, LMVector2 p1, LMVector2 p2, LMVector2 p3)
+    {
+        var whole = TriangleArea(p1, p2, p3, p1);
+        var parts = TriangleArea(p, p2, p3, p1) + TriangleArea(p1, p, p3, p1) + TriangleArea(p1, p2, p, p1);
+        return Math.Abs(parts - whole) < Math.Max(HitRelativeTolerance * Math.Max(whole, parts), HitAbsoluteFloor);
+    }
+
+    /// <summary>The unsigned area of the triangle a, b, c.</summary>
+    public static float TriangleArea(LMVector2 a, LMVector2 b, LMVector2 c) =>
+        MathF.Abs((a.x * (b.y - c.y) + b.x * (c.y - a.y) + c.x * (a.y - b.y)) * 0.5f);
+
+    private static double TriangleArea(LMVector2 a, LMVector2 b, LMVector2 c, LMVector2 origin)
+    {
+        double ax = a.x - (double)origin.x, ay = a.y - (double)origin.y;
+        double bx = b.x - (double)origin.x, by = b.y - (double)origin.y;
+        double cx = c.x - (double)origin.x, cy = c.y - (double)origin.y;
+        return Math.Abs((ax * (by - cy) + bx * (cy - ay) + cx * (ay - by)) * 0.5);
     }
 
     protected override void OnStart()

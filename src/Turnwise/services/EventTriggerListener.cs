@@ -24,12 +24,12 @@ public sealed class EventTriggerListener : EventTrigger
     public VoidDelegate? onDrag;
     public VoidDelegate? onEndDrag;
 
-    /// <summary>The listener of <paramref name="go"/>, added first when it has none; absent for an absent object.</summary>
+    /// <summary>The listener of <paramref name="go"/>, added first when it has none; absent for an absent or destroyed object.</summary>
     public static EventTriggerListener? Get(GameObject? go)
     {
-        if (go is null)
+        if (!SceneObject.Exists(go))
             return null;
-        return go.GetComponent<EventTriggerListener>() ?? go.AddComponent<EventTriggerListener>();
+        return go!.GetComponent<EventTriggerListener>() ?? go.AddComponent<EventTriggerListener>();
     }
 
     public override void OnPointerClick(PointerEventData eventData) => onClick?.Invoke(GameObject, eventData);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinth.Rendering;
 using Plinth.UI;
+using LM;
 using Turnwise.Geometry;
 
 namespace Turnwise.Tests.geometry;
@@ -104,11 +105,29 @@ public class LineStripTests
     [InlineData(5, 5, 0, 0, 10, 5, 5, 5, 5)]
     public void CalculateVerticalPoints_PutsLeftOfTheDirectionFirst(float ox, float oy, float bx, float by, float width, float lx, float ly, float rx, float ry)
     {
-        var points = LineStrip.CalculateVerticalPoints(new(ox, oy), Vector2.Zero, new(bx, by), width);
+        var points = UguiLineGraphic.CalculateVerticalPoints(new(ox, oy), Vector2.Zero, new(bx, by), width);
 
         Assert.Equal(2, points.Length);
         GeometryAssert.Near(new Vector2(lx, ly), points[0]);
         GeometryAssert.Near(new Vector2(rx, ry), points[1]);
+    }
+
+    [Fact]
+    public void Matrix2x2_MultipliesAColumnVectorRowByRow()
+    {
+        var m2x2 = new UguiLineGraphic.Matrix2x2 { m00 = 1, m01 = 2, m10 = 3, m11 = -4 };
+
+        Assert.Equal(new Vector2(1 * 5 + 2 * 7, 3 * 5 - 4 * 7), m2x2 * new Vector2(5, 7));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(180, -1, 0)]
+    public void CalculatePointRotate_NegatesTheSecondDiagonalEntry(float angle, float x, float y)
+    {
+        // The second diagonal entry is the negative cosine: at 0 degrees (1, 1) becomes (1, -1).
+        GeometryAssert.Near(new Vector2(x, y), UguiLineGraphic.CalculatePointRotate(new(1, 0), angle));
+        GeometryAssert.Near(new Vector2(x, -x), UguiLineGraphic.CalculatePointRotate(new(1, 1), angle));
     }
 
     [Theory]
@@ -116,7 +135,7 @@ public class LineStripTests
     [InlineData(270, 2, -1)]
     public void CalculatePointRotate_QuarterTurns(float angle, float x, float y)
     {
-        GeometryAssert.Near(new Vector2(x, y), LineStrip.CalculatePointRotate(new(1, 2), angle));
+        GeometryAssert.Near(new Vector2(x, y), UguiLineGraphic.CalculatePointRotate(new(1, 2), angle));
     }
 
     [Theory]
@@ -125,7 +144,7 @@ public class LineStripTests
     [InlineData(1, 1, 2, 2, 0, 4, 1, 3, 2, 2)]
     public void CalculateLineCross_CrossesTheInfiniteLines(float x1, float y1, float x2, float y2, float x4, float y4, float x3, float y3, float ex, float ey)
     {
-        var cross = LineStrip.CalculateLineCross(new(x1, y1), new(x2, y2), new(x4, y4), new(x3, y3));
+        var cross = UguiLineGraphic.CalculateLineCross(new(x1, y1), new(x2, y2), new(x4, y4), new(x3, y3));
 
         Assert.NotNull(cross);
         GeometryAssert.Near(new Vector2(ex, ey), cross.Value);
@@ -137,7 +156,7 @@ public class LineStripTests
     [InlineData(0, 0, 0, 0, 1, 1, 2, 3)]
     public void CalculateLineCross_OfParallelOrPointLines_IsNone(float x1, float y1, float x2, float y2, float x4, float y4, float x3, float y3)
     {
-        Assert.Null(LineStrip.CalculateLineCross(new(x1, y1), new(x2, y2), new(x4, y4), new(x3, y3)));
+        Assert.Null(UguiLineGraphic.CalculateLineCross(new(x1, y1), new(x2, y2), new(x4, y4), new(x3, y3)));
     }
 
     [Theory]
@@ -147,6 +166,6 @@ public class LineStripTests
     [InlineData(1, 2, 1.001f, 2, false)]
     public void IsVector2Approximiate_NeedsBothCoordinates(float ax, float ay, float bx, float by, bool expected)
     {
-        Assert.Equal(expected, LineStrip.IsVector2Approximiate(new(ax, ay), new(bx, by)));
+        Assert.Equal(expected, UguiLineGraphic.IsVector2Approximiate(new(ax, ay), new(bx, by)));
     }
 }

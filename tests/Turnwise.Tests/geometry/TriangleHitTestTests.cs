@@ -1,5 +1,4 @@
 using LM;
-using Turnwise.Geometry;
 
 namespace Turnwise.Tests.geometry;
 
@@ -17,7 +16,7 @@ public class TriangleHitTestTests
     [InlineData(200, 0, false)]
     public void IsPointInTriangle_CountsEdgesAndCornersAsInside(float x, float y, bool inside)
     {
-        var hit = TriangleHitTest.IsPointInTriangle(new LMVector2(x, y), new LMVector2(-100, 0), new LMVector2(100, 0), new LMVector2(0, 100));
+        var hit = TriangleUGUI.IsPointInTriangle(new LMVector2(x, y), new LMVector2(-100, 0), new LMVector2(100, 0), new LMVector2(0, 100));
 
         Assert.Equal(inside, hit);
     }
@@ -29,7 +28,7 @@ public class TriangleHitTestTests
     {
         var corner = new LMVector2(5, 5);
 
-        Assert.True(TriangleHitTest.IsPointInTriangle(new LMVector2(x, y), corner, corner, corner));
+        Assert.True(TriangleUGUI.IsPointInTriangle(new LMVector2(x, y), corner, corner, corner));
     }
 
     [Theory]
@@ -39,7 +38,7 @@ public class TriangleHitTestTests
     [InlineData(5, -0.001f, false)]
     public void IsPointInTriangle_OfCollinearCorners_RejectsPointsOffTheLine(float x, float y, bool inside)
     {
-        var hit = TriangleHitTest.IsPointInTriangle(new LMVector2(x, y), new LMVector2(0, 0), new LMVector2(10, 0), new LMVector2(20, 0));
+        var hit = TriangleUGUI.IsPointInTriangle(new LMVector2(x, y), new LMVector2(0, 0), new LMVector2(10, 0), new LMVector2(20, 0));
 
         Assert.Equal(inside, hit);
     }
@@ -49,7 +48,24 @@ public class TriangleHitTestTests
     [InlineData(10001.5f, 10001.5f, false)]
     public void IsPointInTriangle_FarFromOrigin_StillSeparatesInsideFromOutside(float x, float y, bool inside)
     {
-        var hit = TriangleHitTest.IsPointInTriangle(new LMVector2(x, y), new LMVector2(10000, 10000), new LMVector2(10002, 10000), new LMVector2(10000, 10002));
+        var hit = TriangleUGUI.IsPointInTriangle(new LMVector2(x, y), new LMVector2(10000, 10000), new LMVector2(10002, 10000), new LMVector2(10000, 10002));
+
+        Assert.Equal(inside, hit);
+    }
+
+    // A slim triangle away from the origin: its areas are small beside the products of its
+    // coordinates, so float rounding alone would reject interior points.
+    [Theory]
+    [InlineData(244.33333f, -36.333332f, true)]
+    [InlineData(237.25f, -209.49f, true)]
+    [InlineData(247.25f, 77.99f, true)]
+    [InlineData(248.75f, 22.51f, true)]
+    [InlineData(236.0f, -209.54f, false)]
+    [InlineData(246.0f, 78.05f, false)]
+    [InlineData(250.0f, 22.47f, false)]
+    public void IsPointInTriangle_OfASlimOffsetTriangle_AcceptsInsideAndRejectsAPixelOutside(float x, float y, bool inside)
+    {
+        var hit = TriangleUGUI.IsPointInTriangle(new LMVector2(x, y), new LMVector2(239, -265), new LMVector2(235, -154), new LMVector2(259, 310));
 
         Assert.Equal(inside, hit);
     }
@@ -61,7 +77,7 @@ public class TriangleHitTestTests
         var b = new LMVector2(4, 0);
         var c = new LMVector2(0, 3);
 
-        Assert.Equal(6f, TriangleHitTest.TriangleArea(a, b, c));
-        Assert.Equal(6f, TriangleHitTest.TriangleArea(a, c, b));
+        Assert.Equal(6f, TriangleUGUI.TriangleArea(a, b, c));
+        Assert.Equal(6f, TriangleUGUI.TriangleArea(a, c, b));
     }
 }

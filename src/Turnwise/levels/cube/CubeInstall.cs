@@ -16,12 +16,28 @@ public sealed class CubeInstall : CubeLevelLogic
     /// <summary>The scatter places, one per piece.</summary>
     public List<Transform> m_BoomPosList = [];
 
+    /// <summary>How pieces not in their place are shown; none leaves them as they are.</summary>
+    public UnplacedPieceMarks? m_UnplacedMarks;
+
+    /// <summary>Shows how many pieces are in place.</summary>
+    public Label? m_ProgressText;
+
+    private PiecePickOrder? _pickOrder;
+
     protected override float WinTime => Config.m_Cube_Install_Win_Time;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (m_Cube is not null)
+            _pickOrder = new PiecePickOrder(m_Cube.m_TriangleList);
+    }
 
     protected override void OnFrame()
     {
         base.OnFrame();
         _UpdateTrangle();
+        _UpdatePieceState();
         if (_Playing && !_AddPlayTimeAndFailOnTimeOut() && AllPiecesInPlace())
             GameSuccess();
         _UpdateGameNodeRotation();
@@ -37,6 +53,18 @@ public sealed class CubeInstall : CubeLevelLogic
         m_Cube?.Boom(m_BoomPosList);
         _Playing = true;
         _total_play_time_count = 0f;
+    }
+
+    /// <summary>Orders the pieces for picking, marks those not in place and counts those that are.</summary>
+    private void _UpdatePieceState()
+    {
+        if (m_Cube is null)
+            return;
+        var pieces = m_Cube.m_TriangleList;
+        _pickOrder?.Apply(m_Cube.DraggedPiece);
+        m_UnplacedMarks?.Apply(pieces);
+        if (m_ProgressText is not null)
+            m_ProgressText.Text = Texts.Format("level.progress.placed", pieces.Count(piece => piece.m_InRightPos), pieces.Count);
     }
 
     private bool AllPiecesInPlace() => m_Cube?.m_TriangleList.All(piece => piece.m_InRightPos) ?? false;

@@ -37,6 +37,16 @@ public sealed class CubeUGUI : Component
     public LMVector2 m_PG;
     public LMVector2 m_PH;
 
+    // A second copy of the corners, kept equal by the set operations.
+    internal LMVector2 _PA;
+    internal LMVector2 _PB;
+    internal LMVector2 _PC;
+    internal LMVector2 _PD;
+    internal LMVector2 _PE;
+    internal LMVector2 _PF;
+    internal LMVector2 _PG;
+    internal LMVector2 _PH;
+
     public TriangleUGUI? m_TriangleA;
     public TriangleUGUI? m_TriangleA1;
     public TriangleUGUI? m_TriangleB;
@@ -52,6 +62,12 @@ public sealed class CubeUGUI : Component
 
     private Vector2 _Drag_Offset;
 
+    // A snap's pop, with the scale it shrinks back to: a pop cut short still leaves that scale.
+    private readonly Dictionary<TriangleUGUI, (Tween Tween, Vector3 Scale)> _pops = [];
+
+    /// <summary>The piece being dragged now, if any.</summary>
+    public TriangleUGUI? DraggedPiece { get; private set; }
+
     /// <summary>The twelve triangle slots in the order of the cube's triangle table (top, back, right, left, front, bottom).</summary>
     internal IReadOnlyList<TriangleUGUI?> TrianglesInTableOrder =>
     [
@@ -65,21 +81,21 @@ public sealed class CubeUGUI : Component
     /// <summary>The corners A..H in order.</summary>
     public IReadOnlyList<LMVector2> Corners => [m_PA, m_PB, m_PC, m_PD, m_PE, m_PF, m_PG, m_PH];
 
-    public void SetPA(LMVector2 _p) => m_PA = _p;
+    public void SetPA(LMVector2 _p) => m_PA = _PA = _p;
 
-    public void SetPB(LMVector2 _p) => m_PB = _p;
+    public void SetPB(LMVector2 _p) => m_PB = _PB = _p;
 
-    public void SetPC(LMVector2 _p) => m_PC = _p;
+    public void SetPC(LMVector2 _p) => m_PC = _PC = _p;
 
-    public void SetPD(LMVector2 _p) => m_PD = _p;
+    public void SetPD(LMVector2 _p) => m_PD = _PD = _p;
 
-    public void SetPE(LMVector2 _p) => m_PE = _p;
+    public void SetPE(LMVector2 _p) => m_PE = _PE = _p;
 
-    public void SetPF(LMVector2 _p) => m_PF = _p;
+    public void SetPF(LMVector2 _p) => m_PF = _PF = _p;
 
-    public void SetPG(LMVector2 _p) => m_PG = _p;
+    public void SetPG(LMVector2 _p) => m_PG = _PG = _p;
 
-    public void SetPH(LMVector2 _p) => m_PH = _p;
+    public void SetPH(LMVector2 _p) => m_PH = _PH = _p;
 
     /// <summary>Sets the corners A..H from eight points in that order.</summary>
     public void SetCorners(IReadOnlyList<LMVector2> points)
@@ -100,14 +116,26 @@ public sealed class CubeUGUI : Component
             triangle.m_Alpha = value;
     }
 
-    public void OnBeingDrag(TriangleUGUI go, PointerEventData eventData) =>
-        _Drag_Offset = PlanePosition(go) - PointerInParent(go, eventData);
+    /// <summary>
+    /// The grip is taken where the pointer went down, not where it is once it has moved far enough
+    /// to count as a drag, so the piece stays under the finger instead of trailing behind it.
+    /// </summary>
+    public void OnBeingDrag(TriangleUGUI go, PointerEventData eventData)
+    {
+        DraggedPiece = go;
+        _Drag_Offset = PlanePosition(go) - PointerInParent(go, eventData.PressPosition, eventData);
+    }
 
     /// <summary>The triangle follows the pointer, keeping the grip it was taken with.</summary>
     public void OnDrag(TriangleUGUI go, PointerEventData eventData) =>
-        go.Transform.LocalPosition = new Vector3(PointerInParent(go, eventData) + _Drag_Offset, 0f);
+        go.Transform.LocalPosition = new Vector3(PointerInParent(go, Engine.Input.PointerPosition, eventData) + _Drag_Offset, 0f);
 
-    public void OnEndDrag(TriangleUGUI go, PointerEventData eventData) => _CheckInRightPos(go);
+    public void OnEndDrag(TriangleUGUI go, PointerEventData eventData)
+    {
+        if (DraggedPiece == go)
+            DraggedPiece = null;
+        _CheckInRightPos(go);
+    }
 
     /// <summary>A triangle dropped within 30 units of home glides home with a small pop and counts as in place.</summary>
     public void _CheckInRightPos(TriangleUGUI? _target)
@@ -117,9 +145,11 @@ public sealed class CubeUGUI : Component
         var transform = _target.Transform;
         var tweens = Engine.Tweens;
         tweens.MoveLocalTo(transform, Vector3.Zero, SnapMoveSeconds);
-        var scale = transform.LocalScale;
+        var scale = EndPop(_target) ?? transform.LocalScale;
         transform.LocalScale = scale * SnapPopScale;
-        tweens.ScaleLocalTo(transform, scale, SnapPopSeconds).SetEase(Ease.InBack);
+        var pop = tweens.ScaleLocalTo(transform, scale, SnapPopSeconds).SetEase(Ease.InBack);
+        _pops[_target] = (pop, scale);
+        pop.OnComplete(() => _pops.Remove(_target));
         _target.m_InRightPos = true;
         NativeMethodManager.Instance.Vibrate(SnapVibrateMilliseconds);
         GameSounds.Play(GameSound.Snap);
@@ -191,8 +221,19 @@ public sealed class CubeUGUI : Component
         triangle.m_InRightPos = false;
     }
 
+    /// <summary>Stops a running pop and puts the piece back to the scale it was popping back to; that scale, or none when no pop ran.</summary>
+    private Vector3? EndPop(TriangleUGUI piece)
+    {
+        if (!_pops.Remove(piece, out var pop))
+            return null;
+        pop.Tween.Kill();
+        piece.Transform.LocalScale = pop.Scale;
+        return pop.Scale;
+    }
+
     private void FlyTo(TriangleUGUI triangle, Vector2 offset)
     {
+        EndPop(triangle);
         Engine.Tweens.KillAll(triangle.GameObject);
         var seconds = Engine.Random.Range(ShortestFlight, LongestFlight);
         Engine.Tweens.MoveLocalTo(triangle.Transform, new Vector3(offset, 0f), seconds);
@@ -204,10 +245,10 @@ public sealed class CubeUGUI : Component
         return new Vector2(position.X, position.Y);
     }
 
-    /// <summary>The pointer in the triangle's parent rectangle, through the camera of what it is over; (0, 0) if it cannot be seen there.</summary>
-    private Vector2 PointerInParent(TriangleUGUI triangle, PointerEventData eventData) =>
+    /// <summary>A screen point in the triangle's parent rectangle, through the camera of what the pointer is over; (0, 0) if it cannot be seen there.</summary>
+    private static Vector2 PointerInParent(TriangleUGUI triangle, Vector2 screenPoint, PointerEventData eventData) =>
         triangle.Transform.Parent is RectTransform parent
-            && ScreenPoints.TryGetLocalPoint(parent, Engine.Input.PointerPosition, eventData.EnterEventCamera, out var local)
+            && ScreenPoints.TryGetLocalPoint(parent, screenPoint, eventData.EnterEventCamera, out var local)
             ? local
             : Vector2.Zero;
 }

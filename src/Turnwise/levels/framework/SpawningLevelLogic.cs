@@ -8,10 +8,12 @@ namespace Turnwise;
 public abstract class SpawningLevelLogic : KnobLevelLogic
 {
     protected float _circle_update_time_count;
-    protected float _circle_update_time_dis = 1.8f;
-    protected readonly float _circle_update_time_dis_del = 0.005f;
-    protected readonly float _circle_update_time_min_dis = 0.7f;
-    protected readonly float _circle_move_time = 2f;
+
+    // Editor defaults: a scene may set its own pace.
+    public float _circle_update_time_dis = 1.8f;
+    public float _circle_update_time_dis_del = 0.005f;
+    public float _circle_update_time_min_dis = 0.7f;
+    public float _circle_move_time = 2f;
 
     /// <summary>The current spawn interval in seconds.</summary>
     public float SpawnInterval => _circle_update_time_dis;

@@ -212,15 +212,15 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         return true;
     }
 
-    /// <summary>Cuts everything the segment passes through and pushes the pieces from A towards B, once per crossing point.</summary>
-    private void LinearSlice(PointPair slice)
+    /// <summary>Cuts everything the segment passes through and pushes the pieces from A towards B, once per crossing point; true when something was cut.</summary>
+    public bool LinearSlice(PointPair slice)
     {
         var a = slice.A.ToVector2();
         var b = slice.B.ToVector2();
         var results = SegmentSlicer.CutAll(Engine, a, b, sliceLayer);
         if (results.Count > 0) GameSounds.Play(GameSound.RockCut);
         if (!addForce)
-            return;
+            return results.Count > 0;
         var theta = MathF.Atan2(b.Y - a.Y, b.X - a.X);
         var force = new Vector2(MathF.Cos(theta) * addForceAmount, MathF.Sin(theta) * addForceAmount);
         foreach (var result in results)
@@ -228,5 +228,6 @@ public sealed class TwoPointRotation : SpawningLevelLogic
                 if (piece.GetComponent<RigidBody2D>() is { } body)
                     foreach (var point in result.CrossingPoints)
                         body.AddForceAtPosition(force, point);
+        return results.Count > 0;
     }
 }
