@@ -80,6 +80,28 @@ public sealed class PhysicsBody
         }
     }
 
+    /// <summary>
+    /// A kinematic body goes only where it is put: collisions and forces do not push it, while it
+    /// still pushes the bodies it meets. Made dynamic again, it has its mass back.
+    /// </summary>
+    public bool IsKinematic
+    {
+        get => Body.BodyType == BodyType.Kinematic;
+        set
+        {
+            if (value == IsKinematic)
+                return;
+            Live.BodyType = value ? BodyType.Kinematic : BodyType.Dynamic;
+            if (value)
+            {
+                Body.LinearVelocity = nkast.Aether.Physics2D.Common.Vector2.Zero;
+                Body.AngularVelocity = 0f;
+            }
+            else
+                SpreadMass();
+        }
+    }
+
     internal Body Body { get; }
 
     private PhysicsUnits Units => _world.Units;

@@ -14,6 +14,7 @@ public sealed class RigidBody2D : Component
     private float _gravityScale = 1f;
     private Vector2 _velocity;
     private float _angularVelocity;
+    private bool _kinematic;
     private PhysicsBody? _body;
     private Pose _synced;
     private IReadOnlyList<Vector2>? _shapeOutline;
@@ -62,6 +63,17 @@ public sealed class RigidBody2D : Component
         }
     }
 
+    /// <summary>Held where its object is put, at rest: collisions and forces do not push it.</summary>
+    public bool IsKinematic
+    {
+        get => _kinematic;
+        set
+        {
+            _kinematic = value;
+            _body?.IsKinematic = value;
+        }
+    }
+
     /// <summary>A force (scene units, kilograms) at a world point, acting during the next step.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 worldPoint) => _body?.AddForceAtPosition(force, worldPoint);
 
@@ -78,6 +90,7 @@ public sealed class RigidBody2D : Component
         RefreshShape();
         _body.Velocity = _velocity;
         _body.AngularVelocity = _angularVelocity;
+        _body.IsKinematic = _kinematic;
         _body.StepStarting += TakeUpObjectPlacement;
         _body.StepFinished += MoveObject;
     }

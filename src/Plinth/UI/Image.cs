@@ -29,6 +29,17 @@ public sealed class Image : Graphic
 
     public override SpriteId Texture => _sprite;
 
+    /// <summary>When set, only this ring around the rectangle's centre takes touches; otherwise the whole rectangle does.</summary>
+    public RingHitArea? HitRing { get; set; }
+
+    public override bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)
+    {
+        if (HitRing is not { } ring)
+            return true;
+        return ScreenPoints.TryGetLocalPoint(RectTransform, screenPoint, eventCamera, out var local)
+            && ring.Contains(local - RectTransform.Rect.Center);
+    }
+
     /// <summary>How big a rounded rectangle's corners are drawn, in local units.</summary>
     public float CornerSize { get; set; } = 36f;
 

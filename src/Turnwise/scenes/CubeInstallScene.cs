@@ -17,6 +17,9 @@ public static class CubeInstallScene
     private const float Radius = 240f;
     private const float CubeSize = 210f;
 
+    /// <summary>Pieces not yet in place are outlined this wide, well over the pieces' own thin edge.</summary>
+    private const float UnplacedOutlineWidth = 7f;
+
     /// <summary>The view the drawing shows: tipped towards the viewer and turned, so three faces show.</summary>
     private static readonly Vector3 DrawingAngles = new(-25f, 35f, 0f);
 
@@ -78,6 +81,8 @@ public static class CubeInstallScene
         level.m_Cube = cube;
 
         screen.AddPanels(gameUI, "cube_install", screen.CreateTimeLabel());
+        level.m_ProgressText = screen.AddStatusLine("Progress");
+        level.m_UnplacedMarks = new UnplacedPieceMarks(Theme.Text, UnplacedOutlineWidth);
     }
 
     /// <summary>The drawing does not turn, so its triangles are put back to front once, as seen from far in front of it.</summary>

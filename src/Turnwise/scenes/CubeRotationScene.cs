@@ -92,5 +92,6 @@ public static class CubeRotationScene
         level.m_Cube = cube;
 
         screen.AddPanels(gameUI, "cube_rotation", screen.CreateTimeLabel());
+        level.m_ProgressText = screen.AddStatusLine("Progress");
     }
 }

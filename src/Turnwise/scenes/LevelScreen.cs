@@ -28,6 +28,11 @@ public sealed class LevelScreen
     private const float RatingStep = 130f;
     private const float RatingY = 85f;
 
+    /// <summary>How far the knob's touch band reaches either side of its circle.</summary>
+    private const float KnobBandReach = 110f;
+
+    private const int CircleSegments = 72;
+
     private LevelScreen(UiNode canvas, UiNode playArea)
     {
         Canvas = canvas;
@@ -43,6 +48,9 @@ public sealed class LevelScreen
 
     public Image? KnobHandle { get; private set; }
 
+    /// <summary>The panel shown during play; there once the panels are added.</summary>
+    public UiNode? GamingPanel { get; private set; }
+
     /// <summary>
     /// A canvas with the empty play area, over a background image or, for a level that plays in the
     /// world, over the world (the camera's background then shows behind it).
@@ -56,22 +64,63 @@ public sealed class LevelScreen
         return new LevelScreen(canvas, playArea);
     }
 
-    /// <summary>The knob's touch area and circle track, behind whatever the level puts in the play area.</summary>
-    public UiNode AddKnobTrack(float radius)
+    /// <summary>
+    /// The knob's touch area and circle track, behind whatever the level puts in the play area. The
+    /// touch area is the band around the circle only, so a press inside the circle reaches what the
+    /// level puts there and never grabs the knob by mistake.
+    /// </summary>
+    public UiNode AddKnobTrack(float radius, float bandAlpha = 0.35f)
     {
-        KnobArea = PlayArea.Child("KnobArea").Size(radius * 2f + 220f, radius * 2f + 220f)
-            .Image(Theme.Knob.WithAlpha(0.35f), SpriteId.Disc).Get<Image>();
+        var outer = radius + KnobBandReach;
+        var area = PlayArea.Child("KnobArea").Size(outer * 2f, outer * 2f);
+        KnobArea = area.Image(Theme.Knob.WithAlpha(0f)).Get<Image>();
+        KnobArea.HitRing = new RingHitArea(radius - KnobBandReach, outer);
+        area.Child("KnobBand").Size(0f, 0f).With<LineRenderer>(band =>
+        {
+            band.Color = Theme.Knob.WithAlpha(bandAlpha);
+            band.Width = KnobBandReach * 2f;
+            band.Closed = true;
+            band.Points = CirclePoints(radius);
+        });
         var track = PlayArea.Child("KnobTrack").Size(radius * 2f, radius * 2f).Image(Theme.Track, SpriteId.Ring);
         track.Get<Image>().RaycastTarget = false;
         return track;
     }
 
-    /// <summary>The knob's handle, on the circle at angle 0; call after the level's own play-area pieces so it is drawn on top.</summary>
+    /// <summary>
+    /// The knob's handle, on the circle at angle 0; call after the level's own play-area pieces so it
+    /// is drawn on top. Its picture is round, so the turn the knob gives it never shows a wrong way.
+    /// </summary>
     public void AddKnobHandle(float radius)
     {
-        KnobHandle = PlayArea.Child("KnobHandle").Size(86f, 86f).At(radius, 0f).Image(Theme.Accent, SpriteId.RingWithPointer).Get<Image>();
+        var handle = PlayArea.Child("KnobHandle").Size(86f, 86f).At(radius, 0f).Image(Theme.Accent, SpriteId.Ring);
+        handle.Child("Grip").Size(30f, 30f).Image(Theme.Accent, SpriteId.Disc).Get<Image>().RaycastTarget = false;
+        KnobHandle = handle.Get<Image>();
         KnobHandle.RaycastTarget = false;
     }
+
+    /// <summary>A line of the gaming panel under the clock, for what the level has to say during play.</summary>
+    public Label AddStatusLine(string name)
+    {
+        var panel = GamingPanel ?? throw new InvalidOperationException("The panels are added first.");
+        return panel.Child(name).Anchor(0.5f, 1f).Size(1000f, 70f).At(0f, -205f).Label("", Theme.SmallSize, Theme.Text).Get<Label>();
+    }
+
+    /// <summary>The gaming panel's line that tells, once the time is reached, that the next miss wins (<c>level.KEY.cleared</c>).</summary>
+    public void AddClearedLine(SurvivalGameUI gameUI, string levelKey)
+    {
+        var line = AddStatusLine("ClearedLine");
+        line.Text = Texts.Get("level." + levelKey + ".cleared");
+        line.Color = Theme.Success;
+        gameUI.m_ClearedLine = line;
+        gameUI.m_ClearedColor = Theme.Success;
+    }
+
+    private static Vector2[] CirclePoints(float radius) =>
+        Enumerable.Range(0, CircleSegments)
+            .Select(i => i * MathF.Tau / CircleSegments)
+            .Select(a => new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius)
+            .ToArray();
 
     /// <summary>The three panels, bound to the level's screen controller, with the title and instruction of the level's texts (<c>level.KEY.title</c>, <c>level.KEY.instruction</c>).</summary>
     public void AddPanels(GameUI gameUI, string levelKey, Label timeLabel)
@@ -82,6 +131,7 @@ public sealed class LevelScreen
         ButtonNode(start, "StartButton", Texts.Get("level.start"), StartButtonCentre - PanelCentre, Theme.Accent, gameUI.OnBtnStartClick);
 
         var gaming = Canvas.Child("GamingPanel").Stretch();
+        GamingPanel = gaming;
         var time = gaming.Child("Time").Anchor(0.5f, 1f).Size(600f, 120f).At(0f, -110f);
         MoveLabel(timeLabel, time);
 

@@ -37,7 +37,9 @@ public static class OnePointRotationScene
         level.m_TargetPoint = target;
         level.m_CircleNode = rings.Rect;
         level._CirclePrefab = template.Rect;
+        level.m_MissedRingColor = Theme.Danger;
 
         screen.AddPanels(gameUI, "one_point", screen.CreateTimeLabel());
+        screen.AddClearedLine(gameUI, "one_point");
     }
 }

@@ -70,6 +70,7 @@ public static class TriangleRotationScene
         level.m_TargetTriangleList = targets;
 
         screen.AddPanels(gameUI, "triangle", screen.CreateTimeLabel());
+        level.m_ProgressText = screen.AddStatusLine("Progress");
     }
 
     /// <summary>The player's triangle carried to <paramref name="degrees"/> on its orbit, with some corners moved elsewhere.</summary>

@@ -24,6 +24,9 @@ public static class TwoPointRotationScene
     // flings it at about 6 units per second, out of the 10-unit box within two seconds.
     private const float PushStrength = 150f;
 
+    /// <summary>The outline that marks the rock that ended a play: thick enough to see at a glance.</summary>
+    private const float EndedPlayOutline = 0.12f;
+
     public static void Build(Scene scene)
     {
         var screen = LevelScreen.Create(scene, overWorld: true);
@@ -43,9 +46,8 @@ public static class TwoPointRotationScene
         var bar = Polygon(scene, "Line", blade.Transform, [new(-0.5f, -0.8f), new(0.5f, -0.8f), new(0.5f, 0.8f), new(-0.5f, 0.8f)], Theme.Text);
         var rocks = scene.CreateObject("Rocks");
 
-        screen.AddKnobTrack(KnobRadius);
-        // Faint, so the rocks under the knob's touch area keep their colours.
-        screen.KnobArea!.Color = Theme.Knob.WithAlpha(0.15f);
+        // Faint, so the rocks under the knob's touch band keep their colours.
+        screen.AddKnobTrack(KnobRadius, bandAlpha: 0.15f);
         screen.AddKnobHandle(KnobRadius);
 
         level.m_SceneName = Name;
@@ -59,8 +61,10 @@ public static class TwoPointRotationScene
         level.m_RockNode = rocks.Transform;
         level.m_RockPrefabList = RockTemplates(scene);
         level.addForceAmount = PushStrength;
+        level.m_EndedPlayMark = (Theme.Text, EndedPlayOutline);
 
         screen.AddPanels(gameUI, "two_point", screen.CreateTimeLabel());
+        screen.AddClearedLine(gameUI, "two_point");
     }
 
     private static void AddCamera(Scene scene)

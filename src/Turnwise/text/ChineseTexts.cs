@@ -35,7 +35,7 @@ internal static class ChineseTexts
         ["level.quit"] = "退出",
 
         ["level.one_point.title"] = "单点旋转",
-        ["level.one_point.instruction"] = "转动旋钮，让它在每个圆环到达圆周时指向圆环。坚持 30 秒。",
+        ["level.one_point.instruction"] = "转动旋钮，让它在每个圆环到达圆周时指向圆环；圆环上的缺口标出要转到的角度。坚持 30 秒。",
         ["level.one_point.formula"] =
             "点(240,0)绕原点进行旋转:\nx={0}*cos({1}°) - 0*sin({1}°)={2}\ny={0}*sin({1}°) + 0*cos({1}°)={3}",
         ["level.two_point.title"] = "两点旋转",
@@ -45,7 +45,7 @@ internal static class ChineseTexts
             "转动旋钮带着你的三角形绕圆周移动；拖动它的顶点改变形状。在 60 秒内盖住每一个黄色三角形。",
         ["level.cube_install.title"] = "立方体拼装",
         ["level.cube_install.instruction"] =
-            "开始后立方体会散开。把每一块拖回图上；放在它的位置附近就会吸附到位。在 120 秒内完成。按 R 让所有碎块回到原位。",
+            "开始后立方体会散开。把每一块拖回图上；放在它的位置附近就会吸附到位。在 120 秒内完成。按 R 让所有碎块回到原位，但只有亲手放到位的碎块才算数：带描边的碎块还没有放好。",
         ["level.cube_rotation.title"] = "立方体旋转",
         ["level.cube_rotation.instruction"] =
             "用 X、Y、Z 滑块转动立方体，直到它与目标一致，然后松手。在 120 秒内匹配所有目标。",
@@ -77,5 +77,10 @@ internal static class ChineseTexts
         ["help.does.win"] = "立即过关",
         ["help.keys.sliders"] = "Tab，然后方向键",
         ["help.does.sliders"] = "调节框中的滑块",
+
+        ["level.progress"] = "{0}/{1}",
+        ["level.progress.placed"] = "已放好 {0}/{1}",
+        ["level.one_point.cleared"] = "已坚持 30 秒：下一个漏过的圆环将以胜利结束本关。",
+        ["level.two_point.cleared"] = "已坚持 45 秒：下一块漏过的石头将以胜利结束本关。",
     };
 }

@@ -35,7 +35,7 @@ internal static class EnglishTexts
         ["level.quit"] = "Quit",
 
         ["level.one_point.title"] = "One-point rotation",
-        ["level.one_point.instruction"] = "Turn the knob so it points at each ring as it reaches the circle. Survive 30 s.",
+        ["level.one_point.instruction"] = "Turn the knob so it points at each ring as it reaches the circle; each ring's notch shows the angle to turn to. Survive 30 s.",
         ["level.one_point.formula"] =
             "Turn the point (240, 0) about the origin:\nx={0}*cos({1}°) - 0*sin({1}°)={2}\ny={0}*sin({1}°) + 0*cos({1}°)={3}",
         ["level.two_point.title"] = "Two-point rotation",
@@ -45,7 +45,7 @@ internal static class EnglishTexts
             "Turn the knob to carry your triangle round the circle; drag its corners to reshape it. Cover every yellow triangle within 60 s.",
         ["level.cube_install.title"] = "Cube assembly",
         ["level.cube_install.instruction"] =
-            "The cube falls apart when you start. Drag each piece back onto the drawing; one dropped close to its place snaps in. Finish within 120 s. R sends every piece home.",
+            "The cube falls apart when you start. Drag each piece back onto the drawing; one dropped close to its place snaps in. Finish within 120 s. R sends every piece home, but only a piece dropped in its place counts: outlined pieces are still to place.",
         ["level.cube_rotation.title"] = "Cube rotation",
         ["level.cube_rotation.instruction"] =
             "Turn the cube with the X, Y and Z sliders until it matches the target, then let go. Match every target within 120 s.",
@@ -77,5 +77,10 @@ internal static class EnglishTexts
         ["help.does.win"] = "Win the level at once",
         ["help.keys.sliders"] = "Tab, then arrow keys",
         ["help.does.sliders"] = "Set the slider in the frame",
+
+        ["level.progress"] = "{0}/{1}",
+        ["level.progress.placed"] = "{0}/{1} placed",
+        ["level.one_point.cleared"] = "30 s reached: the next ring that gets past ends the level as a win.",
+        ["level.two_point.cleared"] = "45 s reached: the next rock that gets past ends the level as a win.",
     };
 }

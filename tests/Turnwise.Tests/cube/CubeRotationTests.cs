@@ -27,11 +27,12 @@ public sealed class CubeRotationTests
         return (screen, level);
     }
 
+    /// <summary>Puts the sliders at these angles as a drag would leave them, before the release.</summary>
     private static void SetSliders(CubeRotation level, Vector3 angles)
     {
-        level.m_SliderX!.Value = angles.X;
-        level.m_SliderY!.Value = angles.Y;
-        level.m_SliderZ!.Value = angles.Z;
+        level.m_SliderX!.SetValueWithoutNotify(angles.X);
+        level.m_SliderY!.SetValueWithoutNotify(angles.Y);
+        level.m_SliderZ!.SetValueWithoutNotify(angles.Z);
     }
 
     private static string Title(LevelScreenDriver screen) => screen.IsShown("ResultPanel") ? screen.Get<Label>("ResultPanel/Title").Text : "";
@@ -77,9 +78,10 @@ public sealed class CubeRotationTests
 
     [Theory]
     [InlineData(89.9f, 0f, 0f)]
-    [InlineData(90f, 0f, 360f)]
-    [InlineData(90f, 0.001f, 0f)]
-    public void A_slider_set_that_is_not_exactly_the_target_does_not_advance(float x, float y, float z)
+    [InlineData(90f, 0.01f, 0f)]
+    [InlineData(90f, 45f, 0f)]
+    [InlineData(270f, 0f, 0f)]
+    public void A_slider_set_that_turns_the_cube_otherwise_does_not_advance(float x, float y, float z)
     {
         var (screen, level) = Playing();
         level.m_SliderX!.WholeNumbers = false;
@@ -91,6 +93,85 @@ public sealed class CubeRotationTests
         Assert.Equal(0, level.TargetIndex);
         Assert.Equal("Target: X=90, Y=0, Z=0", screen.Get<Label>("TargetAngle").Text);
         Assert.Contains("检测是否正确...", screen.Host.LogLines);
+    }
+
+    // At X = 90 the Y and Z turns act about one axis: only Y minus Z tells. A full turn is no turn.
+    [Theory]
+    [InlineData(90f, 0f, 0f)]
+    [InlineData(90f, 0f, 360f)]
+    [InlineData(90f, 360f, 0f)]
+    [InlineData(90f, 45f, 45f)]
+    [InlineData(90f, 300f, 300f)]
+    public void A_slider_set_that_turns_the_cube_as_the_target_does_advances(float x, float y, float z)
+    {
+        var (screen, level) = Playing(new Vector3(90f, 0f, 0f), new Vector3(0f, 90f, 0f));
+        SetSliders(level, new Vector3(x, y, z));
+
+        level.OnSliderUp(level.m_SliderZ!.GameObject, screen.Host.Engine.Events.Pointer);
+
+        Assert.Equal(1, level.TargetIndex);
+    }
+
+    [Fact]
+    public void A_gimbal_pair_of_the_target_list_matches_when_let_go()
+    {
+        var (screen, level) = Playing(new Vector3(90f, 45f, 0f));
+        SetSliders(level, new Vector3(90f, 0f, 314f));
+
+        screen.ClickSlider("SliderZ", 315f);
+
+        Assert.Equal(315f, level.m_SliderZ!.Value);
+        Assert.Equal("Success", Title(screen));
+    }
+
+    [Theory]
+    [InlineData(Key.Right, 314f, "Success")]
+    [InlineData(Key.Left, 316f, "Success")]
+    [InlineData(Key.Right, 310f, "")]
+    public void A_slider_moved_onto_the_target_by_a_key_matches_at_once(Key key, float from, string title)
+    {
+        var (screen, level) = Playing(new Vector3(90f, 45f, 0f));
+        SetSliders(level, new Vector3(90f, 0f, from));
+        screen.Host.Engine.Events.SetSelected(level.m_SliderZ!.GameObject);
+
+        screen.Host.PressKey(key);
+        screen.Host.RunFrame();
+
+        Assert.NotEqual(from, level.m_SliderZ.Value);
+        Assert.Equal(title, Title(screen));
+    }
+
+    [Fact]
+    public void Dragging_a_slider_through_the_target_waits_for_the_release()
+    {
+        var (screen, level) = Playing(new Vector3(90f, 0f, 0f), new Vector3(0f, 90f, 0f));
+        SetSliders(level, new Vector3(80f, 0f, 0f));
+        var slider = screen.Get<Slider>("SliderX");
+        Vector2 At(float value) => screen.ScreenPointOf("SliderX", new Vector2((value / slider.MaxValue - 0.5f) * CubeScenePieces.TrackWidth, 0f));
+
+        screen.Host.PointerDown(At(80f));
+        screen.Host.RunFrame();
+        screen.Host.MovePointer(At(90f));
+        screen.Host.RunFrame();
+        Assert.Equal(90f, slider.Value);
+        Assert.Equal(0, level.TargetIndex);
+
+        screen.Release();
+        Assert.Equal(1, level.TargetIndex);
+    }
+
+    [Fact]
+    public void The_gaming_panel_counts_the_targets_matched()
+    {
+        var (screen, level) = Playing();
+        screen.Host.RunFrame();
+        Assert.Equal("0/5", screen.Get<Label>("GamingPanel/Progress").Text);
+
+        SetSliders(level, CubeRotationScene.Targets[0]);
+        level.OnSliderUp(level.m_SliderX!.GameObject, screen.Host.Engine.Events.Pointer);
+        screen.Host.RunFrame();
+
+        Assert.Equal("1/5", screen.Get<Label>("GamingPanel/Progress").Text);
     }
 
     [Fact]

@@ -143,8 +143,11 @@ public sealed class CubeUGUITests
         Assert.Equal(new Vector2(300f, 0f), CubeWidgetFixture.Offset(piece));
     }
 
-    [Fact]
-    public void A_piece_dragged_by_the_pointer_keeps_its_grip_and_snaps_when_let_go_near_home()
+    [Theory]
+    [InlineData(0f, 11f)]
+    [InlineData(17f, 0f)]
+    [InlineData(-40f, 25f)]
+    public void A_piece_stays_under_the_point_it_was_pressed_at_from_the_first_drag_frame(float dx, float dy)
     {
         var fixture = new CubeWidgetFixture();
         fixture.Cube.Boom(fixture.Places);
@@ -152,16 +155,32 @@ public sealed class CubeUGUITests
         var host = fixture.Host;
         var grip = ScreenPoints.OverlayScreenPoint(host.Engine.Screen, fixture.Places[3].Position);
         var piece = (TriangleUGUI)host.Engine.Events.Raycast(grip)!.Value.Graphic;
-        var offset = CubeWidgetFixture.Offset(piece);
+        var gripOnPiece = PointerInParent(piece, grip) - CubeWidgetFixture.Offset(piece);
 
         host.PointerDown(grip);
         host.RunFrame();
-        var started = grip + new Vector2(0f, 15f);
-        host.MovePointer(started);
+        host.MovePointer(grip + new Vector2(dx, dy));
         host.RunFrame();
-        host.MovePointer(started + new Vector2(-offset.X + 12f, offset.Y + 9f));
+
+        GeometryAssert.Near(gripOnPiece, PointerInParent(piece, grip + new Vector2(dx, dy)) - CubeWidgetFixture.Offset(piece), 0.01f);
+    }
+
+    [Fact]
+    public void A_piece_dragged_by_the_pointer_snaps_when_let_go_near_home()
+    {
+        var fixture = new CubeWidgetFixture();
+        fixture.Cube.Boom(fixture.Places);
+        fixture.Settle();
+        var host = fixture.Host;
+        var grip = ScreenPoints.OverlayScreenPoint(host.Engine.Screen, fixture.Places[3].Position);
+        var piece = (TriangleUGUI)host.Engine.Events.Raycast(grip)!.Value.Graphic;
+        var home = grip - ScreenShift(host, CubeWidgetFixture.Offset(piece) - new Vector2(12f, -9f));
+
+        host.PointerDown(grip);
         host.RunFrame();
-        GeometryAssert.Near(new Vector2(12f, -9f), CubeWidgetFixture.Offset(piece));
+        host.MovePointer(home);
+        host.RunFrame();
+        GeometryAssert.Near(new Vector2(12f, -9f), CubeWidgetFixture.Offset(piece), 0.01f);
         Assert.False(piece.m_InRightPos);
 
         host.PointerUp();
@@ -169,6 +188,19 @@ public sealed class CubeUGUITests
         Assert.True(piece.m_InRightPos);
         fixture.Settle();
         Assert.Equal(Vector2.Zero, CubeWidgetFixture.Offset(piece));
+    }
+
+    /// <summary>The screen move that moves a point of the canvas by <paramref name="local"/> canvas units.</summary>
+    private static Vector2 ScreenShift(HeadlessHost host, Vector2 local)
+    {
+        var origin = ScreenPoints.OverlayScreenPoint(host.Engine.Screen, Vector3.Zero);
+        return ScreenPoints.OverlayScreenPoint(host.Engine.Screen, new Vector3(local, 0f)) - origin;
+    }
+
+    private static Vector2 PointerInParent(TriangleUGUI piece, Vector2 screenPoint)
+    {
+        ScreenPoints.TryGetLocalPoint((RectTransform)piece.Transform.Parent!, screenPoint, null, out var local);
+        return local;
     }
 
     [Fact]

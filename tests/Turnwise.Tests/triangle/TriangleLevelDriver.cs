@@ -7,8 +7,8 @@ namespace Turnwise.Tests.triangle;
 /// <summary>Plays the triangle level through the pointer: corner handles dragged, the knob pressed; positions in the play area's units.</summary>
 internal sealed class TriangleLevelDriver
 {
-    /// <summary>The first move of a drag, past the drag threshold: the handle keeps this distance from the finger.</summary>
-    private static readonly Vector2 Grip = new(12f, 0f);
+    /// <summary>The first move of a drag, past the drag threshold; the handle stays under the point it was pressed at.</summary>
+    private static readonly Vector2 FirstMove = new(12f, 0f);
 
     private TriangleLevelDriver(LevelScreenDriver screen)
     {
@@ -41,9 +41,9 @@ internal sealed class TriangleLevelDriver
         var from = HandleAt(handle);
         host.PointerDown(ScreenAt(from));
         host.RunFrame();
-        host.MovePointer(ScreenAt(from + Grip));
+        host.MovePointer(ScreenAt(from + FirstMove));
         host.RunFrame();
-        host.MovePointer(ScreenAt(to + Grip));
+        host.MovePointer(ScreenAt(to));
         host.RunFrame();
         if (release)
             Screen.Release();

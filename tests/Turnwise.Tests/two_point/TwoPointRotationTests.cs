@@ -118,7 +118,7 @@ public sealed class TwoPointRotationTests
         Assert.False(screen.Screen.IsShown("ResultPanel"));
         Assert.Equal(frames / 64f, screen.Level.PlayTime);
 
-        screen.Level._OnRockArrived();
+        screen.Level._OnRockArrived(screen.PlaceRock("Slab", new Vector2(1.5f, 0f)).Transform);
 
         Assert.Equal(title, ResultTitle(screen));
         Assert.Equal((int)stored, screen.Host.Engine.Preferences.GetInt(TwoPointRotationScene.Name));

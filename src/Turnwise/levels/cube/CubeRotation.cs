@@ -39,6 +39,9 @@ public sealed class CubeRotation : CubeLevelLogic
     public Image? m_TargetPointTargetH;
     public Transform? m_CubeTargetMesh;
 
+    /// <summary>Shows how many targets have been matched.</summary>
+    public Label? m_ProgressText;
+
     /// <summary>Its world position is the point depth is measured from; it sits on the viewer's side of both cubes.</summary>
     public Image? m_ImageTrangleCenter;
 
@@ -57,8 +60,23 @@ public sealed class CubeRotation : CubeLevelLogic
     {
         base.OnStart();
         foreach (var slider in new[] { m_SliderX, m_SliderY, m_SliderZ })
+        {
             if (EventTriggerListener.Get(slider?.GameObject) is { } listener)
                 listener.onUp += OnSliderUp;
+            if (slider is not null)
+                slider.ValueChanged += _ => OnSliderKeyed();
+        }
+    }
+
+    /// <summary>
+    /// A slider moved by a key is let go of at once, so the match is tested as on a release; a change
+    /// made by the pointer waits for the pointer to let go.
+    /// </summary>
+    private void OnSliderKeyed()
+    {
+        if (Engine.Input.PointerHeld)
+            return;
+        _TestMatch();
     }
 
     protected override void OnFrame()
@@ -70,6 +88,8 @@ public sealed class CubeRotation : CubeLevelLogic
             _AddPlayTimeAndFailOnTimeOut();
         _UpdateGameNodeRotation();
         _UpdateControll();
+        if (m_ProgressText is not null)
+            m_ProgressText.Text = Texts.Format("level.progress", Math.Min(_Target_Angle_Index, m_TargetAngleList.Count), m_TargetAngleList.Count);
     }
 
     public override void StartGame() => _StartGame();
@@ -82,13 +102,15 @@ public sealed class CubeRotation : CubeLevelLogic
         _UpdateTargetAngleShow();
     }
 
-    /// <summary>On release of an axis slider: when all three equal the current target exactly, the next target comes, or after the last one the win.</summary>
-    public void OnSliderUp(GameObject go, PointerEventData eventData)
+    /// <summary>On release of an axis slider: when the sliders turn the cube as the current target does, the next target comes, or after the last one the win.</summary>
+    public void OnSliderUp(GameObject go, PointerEventData eventData) => _TestMatch();
+
+    private void _TestMatch()
     {
         Engine.Log.Info("检测是否正确...");
         if (_Target_Angle_Index >= m_TargetAngleList.Count)
             return;
-        if (SliderAngles != m_TargetAngleList[_Target_Angle_Index])
+        if (!Orientations.Same(SliderAngles, m_TargetAngleList[_Target_Angle_Index]))
             return;
         NativeMethodManager.Instance.Vibrate(MatchVibrateMilliseconds);
         GameSounds.Play(GameSound.TargetMatched);

@@ -54,7 +54,11 @@ public abstract class KnobLevelLogic : LevelLogicBase
     {
         _Draging = false;
         _downPointer = null;
+        OnKnobReleased();
     }
+
+    /// <summary>What the level does when the knob is let go of; nothing unless it judges the knob's work then.</summary>
+    protected virtual void OnKnobReleased() { }
 
     protected void _UpdateControll()
     {

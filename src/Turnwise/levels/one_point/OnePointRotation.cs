@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Plinth.Core;
+using Plinth.Rendering;
 using Plinth.Spatial;
 using Plinth.UI;
 
@@ -24,6 +25,9 @@ public sealed class OnePointRotation : SpawningLevelLogic
     public RectTransform? _CirclePrefab;
     private readonly float _circle_scale_value = 1.038434f;
     public List<RectTransform> m_CircleList = [];
+
+    /// <summary>The colour the ring that ended a play takes, so the result shows what ended it; none leaves it as it is.</summary>
+    public Color? m_MissedRingColor;
     private bool _Playing;
 
     public OnePointRotation() => m_NextLevelState = LevelState.UnLock;
@@ -141,6 +145,8 @@ public sealed class OnePointRotation : SpawningLevelLogic
         if (d > HitTolerance)
         {
             GameSounds.Play(GameSound.Miss);
+            if (m_MissedRingColor is { } marked && ring.GameObject.GetComponentInChildren<Image>() is { } look)
+                look.Color = marked;
             if (_total_play_time_count >= Config.m_One_Point_Rotaion_Win_Time)
                 GameSuccess();
             else

@@ -44,6 +44,9 @@ public sealed class TriangleRotation : KnobLevelLogic
     private Vector3 _Pos2_Dir;
     private Vector3 _Pos3_Dir;
     public TriangleUGUI? m_Trignle;
+
+    /// <summary>Shows how many targets have been covered.</summary>
+    public Label? m_ProgressText;
     private bool _Playing;
     private Vector2 _Drag_Offset;
 
@@ -88,6 +91,8 @@ public sealed class TriangleRotation : KnobLevelLogic
                 GameFail();
         }
         _UpdateControll();
+        if (m_ProgressText is not null)
+            m_ProgressText.Text = Texts.Format("level.progress", Math.Min(_Cur_Triangle_Index, m_TargetTriangleList.Count), m_TargetTriangleList.Count);
     }
 
     public override void StartGame() => _StartGame();
@@ -119,24 +124,39 @@ public sealed class TriangleRotation : KnobLevelLogic
         PlaceAt(m_TargetPoint3, centre + Planar(_Pos3_Dir));
     }
 
+    /// <summary>The grip is taken where the pointer went down, so the handle stays under the finger once the drag begins.</summary>
     public void _TrianglePointDargBegin(GameObject? go, PointerEventData eventData)
     {
         if (HandleOf(go) is not { } handle)
             return;
-        _Drag_Offset = Planar(handle.LocalPosition) - PointerInParentOf(handle, eventData);
+        _Drag_Offset = Planar(handle.LocalPosition) - PointerInParentOf(handle, eventData.PressPosition, eventData);
     }
 
     public void _TrianglePointDarg(GameObject? go, PointerEventData eventData)
     {
         if (HandleOf(go) is not { } handle)
             return;
-        handle.LocalPosition = new Vector3(PointerInParentOf(handle, eventData) + _Drag_Offset, 0f);
+        handle.LocalPosition = new Vector3(PointerInParentOf(handle, Engine.Input.PointerPosition, eventData) + _Drag_Offset, 0f);
         _SnapToTargetCorner(handle);
     }
 
     public void _TrianglePointDargEnd(GameObject? go, PointerEventData eventData)
     {
-        if (HandleOf(go) is null || !_Playing || m_Trignle is null || CurrentTarget is not { } target)
+        if (HandleOf(go) is not null)
+            _TestMatch();
+    }
+
+    /// <summary>The knob carries the whole triangle, so letting go of it may have covered the target too.</summary>
+    protected override void OnKnobReleased()
+    {
+        _UpdateTrangle();
+        _TestMatch();
+    }
+
+    /// <summary>When the player's triangle covers the current target, the next one comes, or after the last one the win.</summary>
+    private void _TestMatch()
+    {
+        if (!_Playing || m_Trignle is null || CurrentTarget is not { } target)
             return;
         var player = m_Trignle.m_TrignleA;
         if (!LC_Helper.AreTrianglesCoinciding(CornersOf(target.m_TrignleA), CornersOf(player), MatchDistance))
@@ -221,12 +241,12 @@ public sealed class TriangleRotation : KnobLevelLogic
         _snapHeardAt = null;
     }
 
-    /// <summary>The pointer in the handle's parent's local units, seen through the camera of the press; (0, 0) when it cannot be converted.</summary>
-    private Vector2 PointerInParentOf(RectTransform handle, PointerEventData eventData)
+    /// <summary>A screen point in the handle's parent's local units, seen through the camera of the press; (0, 0) when it cannot be converted.</summary>
+    private static Vector2 PointerInParentOf(RectTransform handle, Vector2 screenPoint, PointerEventData eventData)
     {
         if (handle.Parent is not RectTransform parent)
             return Vector2.Zero;
-        ScreenPoints.TryGetLocalPoint(parent, Engine.Input.PointerPosition, eventData.PressEventCamera, out var local);
+        ScreenPoints.TryGetLocalPoint(parent, screenPoint, eventData.PressEventCamera, out var local);
         return local;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinth.Core;
 using Plinth.Physics2D;
+using Plinth.Rendering;
 using Plinth.Slicing;
 using Plinth.Spatial;
 using Plinth.Tweening;
@@ -31,6 +32,9 @@ public sealed class TwoPointRotation : SpawningLevelLogic
     public bool addForce = true;
     public float addForceAmount = 5f;
     public SliceLayerFilter sliceLayer = SliceLayerFilter.AllLayers();
+
+    /// <summary>How the rock that ended a play is shown: its outline's colour and width; none leaves it as it is.</summary>
+    public (Color Color, float Width)? m_EndedPlayMark;
 
     // Only ever overwritten just before a cut, so one pair serves every level object.
     private static readonly PointPair linearPair = PointPair.Zero();
@@ -109,8 +113,11 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         _Playing = false;
         _cut_time_count = 0f;
         _circle_update_time_count = 0f;
-        foreach (var timer in _arrivalTimers)
+        foreach (var timer in _arrivalTimers.Where(timer => timer.IsPlaying))
+        {
             timer.Kill();
+            Release(timer.Target.Transform);
+        }
         _arrivalTimers.Clear();
     }
 
@@ -152,9 +159,15 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         transform.LocalScale = Vector3.Zero;
         var tweens = Engine.Tweens;
         tweens.ScaleLocalTo(transform, scale, _circle_move_time);
+        // Pinned in place by its timer, a rock must not gather speed from pieces bumping into it,
+        // or it would fly off the moment the timer lets go.
+        rock.GetComponent<RigidBody2D>()?.IsKinematic = true;
         _arrivalTimers.RemoveAll(timer => !timer.IsPlaying);
-        _arrivalTimers.Add(tweens.MoveLocalTo(transform, transform.LocalPosition, ArrivalTime).OnComplete(_OnRockArrived));
+        _arrivalTimers.Add(tweens.MoveLocalTo(transform, transform.LocalPosition, ArrivalTime).OnComplete(() => _OnRockArrived(transform)));
     }
+
+    /// <summary>A rock whose timer is over moves freely again.</summary>
+    private static void Release(Transform rock) => rock.GameObject.GetComponent<RigidBody2D>()?.IsKinematic = false;
 
     /// <summary>A uniformly random direction, 1 to 2 units out (more often near 2).</summary>
     private Vector3 _GetRockBornPostion()
@@ -166,11 +179,14 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         return new Vector3(v.X, v.Y, 0f);
     }
 
-    /// <summary>A rock has outlived its timer intact: the play ends, won once it has lasted the win time.</summary>
-    internal void _OnRockArrived()
+    /// <summary>A rock has outlived its timer intact: the play ends, won once it has lasted the win time, and the rock is marked as what ended it.</summary>
+    internal void _OnRockArrived(Transform rock)
     {
         Engine.Log.Info("完整,游戏失败....");
         GameSounds.Play(GameSound.Miss);
+        Release(rock);
+        if (m_EndedPlayMark is { } mark && rock.GameObject.GetComponent<PolygonRenderer>() is { } look)
+            (look.OutlineColor, look.OutlineWidth) = mark;
         if (_total_play_time_count >= Config.m_Two_Point_Rotaion_Win_Time)
             GameSuccess();
         else
@@ -219,6 +235,9 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         var b = slice.B.ToVector2();
         var results = SegmentSlicer.CutAll(Engine, a, b, sliceLayer);
         if (results.Count > 0) GameSounds.Play(GameSound.RockCut);
+        // A piece has no arrival timer to hold it, even when its rock had one.
+        foreach (var piece in results.SelectMany(result => result.Pieces))
+            piece.GetComponent<RigidBody2D>()?.IsKinematic = false;
         if (!addForce)
             return results.Count > 0;
         var theta = MathF.Atan2(b.Y - a.Y, b.X - a.X);
