@@ -144,6 +144,9 @@ public sealed class PhysicsBody
     internal void BeforeStep()
     {
         StepStarting?.Invoke();
+        // Joins the world in the place it was just given.
+        if (!Body.Enabled)
+            Body.Enabled = true;
         if (Body.IgnoreGravity && _gravityScale != 0f && _world.Gravity != Vector2.Zero)
             Body.ApplyForce(Units.ToPhysics(_world.Gravity * (_gravityScale * _mass)));
     }

@@ -35,18 +35,24 @@ public sealed class PhysicsWorld
         set => _world.Gravity = Units.ToPhysics(value);
     }
 
+    /// <summary>Pairs of bodies whose colliders' bounds touch: what each step has to look at closely.</summary>
+    internal int ContactCount => _world.ContactCount;
+
     /// <summary>The bodies taking part in steps, in creation order.</summary>
     public IReadOnlyList<PhysicsBody> Bodies => _bodies;
 
-    /// <summary>A moving body without a collider yet; position in scene units, rotation in degrees.</summary>
+    /// <summary>
+    /// A moving body without a collider yet; position in scene units, rotation in degrees. It meets
+    /// other bodies from its first step on, where it stands once that step's placements are taken up:
+    /// a body made where its object was made and moved into place before the step is never paired
+    /// against everything it passed on the way.
+    /// </summary>
     public PhysicsBody CreateBody(Vector2 position, float rotation = 0f)
     {
         var body = new PhysicsBody(this, _world.CreateBody(Units.ToPhysics(position), PhysicsUnits.ToRadians(rotation), BodyType.Dynamic));
+        body.Body.Enabled = false;
         if (_stepping)
-        {
-            body.Body.Enabled = false;
             _joining.Add(body);
-        }
         else
             _bodies.Add(body);
         return body;
@@ -86,11 +92,7 @@ public sealed class PhysicsWorld
 
     private void ApplyJoinsAndLeaves()
     {
-        foreach (var body in _joining.Where(body => !body.IsDestroyed))
-        {
-            body.Body.Enabled = true;
-            _bodies.Add(body);
-        }
+        _bodies.AddRange(_joining.Where(body => !body.IsDestroyed));
         _joining.Clear();
         foreach (var body in _leaving)
             Leave(body);

@@ -26,6 +26,44 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void Bodies_made_on_one_spot_and_moved_apart_before_the_step_are_never_paired()
+    {
+        var world = new PhysicsWorld();
+        Vector2[] square = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
+        var bodies = Enumerable.Range(0, 20).Select(_ => world.CreateBody(Vector2.Zero)).ToList();
+        foreach (var body in bodies)
+            body.SetOutline(square);
+        for (var i = 0; i < bodies.Count; i++)
+            bodies[i].Position = new Vector2(i * 3f, 0f);
+        var pairedBeforeTheStep = world.ContactCount;
+
+        world.Step();
+
+        Assert.Equal(0, pairedBeforeTheStep);
+        Assert.Equal(0, world.ContactCount);
+        Assert.Equal(new Vector2(9f, 0f), bodies[3].Position with { Y = 0f });
+    }
+
+    [Fact]
+    public void Bodies_that_overlap_where_they_stand_at_the_step_meet()
+    {
+        var world = new PhysicsWorld { Gravity = Vector2.Zero };
+        Vector2[] square = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
+        var left = world.CreateBody(new Vector2(-5f, 0f));
+        var right = world.CreateBody(new Vector2(5f, 0f));
+        left.SetOutline(square);
+        right.SetOutline(square);
+        left.Position = new Vector2(-0.3f, 0f);
+        right.Position = new Vector2(0.3f, 0f);
+
+        for (var i = 0; i < 10; i++)
+            world.Step();
+
+        Assert.Equal(1, world.ContactCount);
+        Assert.True(right.Position.X - left.Position.X > 0.6f, "overlapping bodies push each other apart");
+    }
+
+    [Fact]
     public void A_body_destroyed_during_a_step_takes_no_further_part_in_it()
     {
         var world = new PhysicsWorld();
