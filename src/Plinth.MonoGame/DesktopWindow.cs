@@ -35,6 +35,8 @@ internal sealed class DesktopWindow : Game
     private DrawListRenderer? _renderer;
     private int _framesRun;
     private bool _resizePending;
+    private bool _pauseFrameOwed;
+    private bool _surfaceSized;
 
     public DesktopWindow(WindowOptions options, IFrameRunner runner, bool multisampling)
     {
@@ -92,7 +94,12 @@ internal sealed class DesktopWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var input = IsActive ? RunFrame() : null;
+        if (!_surfaceSized)
+        {
+            PresentEmptyFrame(gameTime);
+            return;
+        }
+        var input = IsActive ? RunFrame() : RunPauseFrame();
         _renderer!.Draw(_runner.DrawList, _runner.Backdrop);
         if (input is not null && input.KeysWentDown.Contains(Key.F12))
             SaveScreenshot(Path.Combine(_options.ScreenshotDirectory, BackBufferScreenshot.FileNameFor(DateTime.Now)));
@@ -106,17 +113,41 @@ internal sealed class DesktopWindow : Game
         base.Draw(gameTime);
     }
 
+    // The window's drawing surface takes the window's size only at its first present; until then a
+    // frame drawn into it loses the rows beyond the size the window was created with. One empty
+    // frame first, so the game's first frame is whole on screen and in a screenshot.
+    private void PresentEmptyFrame(GameTime gameTime)
+    {
+        _surfaceSized = true;
+        GraphicsDevice.Clear(Color.Black);
+        base.Draw(gameTime);
+    }
+
     // Like a phone game sent to the background: nothing moves and no time passes until the focus returns.
     private void Pause()
     {
         _keys.ForgetHeldKeys();
+        _runner.FocusChanged(false);
+        _pauseFrameOwed = true;
         _runner.Log.Info(PausedMessage);
     }
 
     private void Resume()
     {
         _timer.Restart();
+        _runner.FocusChanged(true);
         _runner.Log.Info(ResumedMessage);
+    }
+
+    // One frame without time or input after the focus goes, so the game's pause screen is drawn.
+    private InputSnapshot? RunPauseFrame()
+    {
+        if (!_pauseFrameOwed || _framesRun == 0)
+            return null;
+        _pauseFrameOwed = false;
+        var backBuffer = GraphicsDevice.PresentationParameters;
+        _runner.RunFrame(0f, InputSnapshot.Idle, new NumericsVector2(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight));
+        return null;
     }
 
     private InputSnapshot RunFrame()

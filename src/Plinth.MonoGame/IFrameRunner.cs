@@ -18,4 +18,7 @@ public interface IFrameRunner
     bool QuitRequested { get; }
 
     Log Log { get; }
+
+    /// <summary>The window lost or regained the focus; a game may show that it waits.</summary>
+    void FocusChanged(bool hasFocus) { }
 }

@@ -37,7 +37,7 @@ internal static class DesktopGame
 
         engine.Sound.UseSink(AudioDevice.Open(engine.Log));
         GameSounds.Install(engine.Sound);
-        engine.Scenes.Load(sceneName);
+        GameStart.Open(engine, sceneName);
 
         var game = new EngineFrameRunner(engine);
         var measuring = options.Measurement is { } request ? new MeasuringFrameRunner(game, request, new RunningProcessFigures()) : null;

@@ -20,6 +20,14 @@ internal sealed class EngineFrameRunner(Engine engine) : IFrameRunner
 
     public Log Log => engine.Log;
 
+    public void FocusChanged(bool hasFocus)
+    {
+        if (hasFocus)
+            PauseOverlay.ResumeAfterFocus();
+        else
+            PauseOverlay.PauseForFocusLoss();
+    }
+
     public void RunFrame(float deltaSeconds, InputSnapshot input, Vector2 windowSize)
     {
         engine.Screen.Size = windowSize;

@@ -30,6 +30,8 @@ internal sealed class MeasuringFrameRunner(IFrameRunner game, FrameMeasurementRe
 
     public Log Log => game.Log;
 
+    public void FocusChanged(bool hasFocus) => game.FocusChanged(hasFocus);
+
     /// <summary>The figures, once every frame asked for has been timed.</summary>
     public FrameMeasurement? Result { get; private set; }
 

@@ -12,8 +12,15 @@ public static class GameSettings
     /// <summary>The game's identifier at the ad service: an account setting, never written to the log.</summary>
     public static string AdGameId { get; set; } = DefaultAdGameId;
 
+    /// <summary>
+    /// The game was opened in a scene of its own choosing, past the start-up: the loader then skips
+    /// the consent popup and only starts the ad layer.
+    /// </summary>
+    public static bool StartedInScene { get; set; }
+
     internal static void Reset()
     {
+        StartedInScene = false;
         Diagnostics = false;
         AdGameId = DefaultAdGameId;
     }

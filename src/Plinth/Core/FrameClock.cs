@@ -8,13 +8,16 @@ public sealed class FrameClock
 
     public float DeltaTime { get; private set; }
 
+    /// <summary>While set, frames still run (so a pause screen can be drawn and pressed) but no time passes.</summary>
+    public bool Paused { get; set; }
+
     public double Time { get; private set; }
 
     public long FrameCount { get; private set; }
 
     internal void Advance(float deltaSeconds)
     {
-        if (float.IsNaN(deltaSeconds) || deltaSeconds < 0f)
+        if (Paused || float.IsNaN(deltaSeconds) || deltaSeconds < 0f)
             deltaSeconds = 0f;
         DeltaTime = MathF.Min(deltaSeconds, MaxDeltaTime);
         Time += DeltaTime;

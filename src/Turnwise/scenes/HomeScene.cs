@@ -30,6 +30,7 @@ public static class HomeScene
     // Canvas units from a level item's centre.
     public static readonly Vector2 LockIconCentre = new(360f, -20f);
     public static readonly Vector2 AdIconCentre = new(360f, 0f);
+    public static readonly Vector2 PassIconCentre = new(360f, 0f);
 
     private const float ItemHeight = 190f;
     private const float ItemStep = 230f;
@@ -80,6 +81,7 @@ public static class HomeScene
         item.m_Button = node.Get<Button>();
         item.m_ImageLock = BuildLockIcon(node);
         item.m_ImageAd = BuildAdIcon(node);
+        item.m_ImagePass = BuildPassIcon(node);
         return item;
     }
 
@@ -92,6 +94,16 @@ public static class HomeScene
         image.RaycastTarget = false;
         // A padlock's body is boxy, not a pill.
         image.CornerSize = 12f;
+        return image;
+    }
+
+    // A tick in a green disc: the level was won and can be played again.
+    private static Image BuildPassIcon(UiNode item)
+    {
+        var icon = item.Child("PassIcon").Size(90f, 90f).At(PassIconCentre.X, PassIconCentre.Y).Image(Theme.Success, SpriteId.Disc);
+        icon.Child("Tick").Stretch().Label("\u2714", Theme.BodySize, Theme.Background);
+        var image = icon.Get<Image>();
+        image.RaycastTarget = false;
         return image;
     }
 

@@ -51,6 +51,9 @@ public sealed class LevelScreen
     /// <summary>The panel shown during play; there once the panels are added.</summary>
     public UiNode? GamingPanel { get; private set; }
 
+    /// <summary>The bar with Home and Quit over every panel; made with the panels.</summary>
+    public LevelTopBar? TopBar { get; private set; }
+
     /// <summary>
     /// A canvas with the empty play area, over a background image or, for a level that plays in the
     /// world, over the world (the camera's background then shows behind it).
@@ -103,7 +106,7 @@ public sealed class LevelScreen
     public Label AddStatusLine(string name)
     {
         var panel = GamingPanel ?? throw new InvalidOperationException("The panels are added first.");
-        return panel.Child(name).Anchor(0.5f, 1f).Size(1000f, 70f).At(0f, -205f).Label("", Theme.SmallSize, Theme.Text).Get<Label>();
+        return panel.Child(name).Anchor(0.5f, 1f).Size(1000f, 70f).At(0f, -LevelTopBar.Bottom - 140f).Label("", Theme.SmallSize, Theme.Text).Get<Label>();
     }
 
     /// <summary>The gaming panel's line that tells, once the time is reached, that the next miss wins (<c>level.KEY.cleared</c>).</summary>
@@ -132,7 +135,8 @@ public sealed class LevelScreen
 
         var gaming = Canvas.Child("GamingPanel").Stretch();
         GamingPanel = gaming;
-        var time = gaming.Child("Time").Anchor(0.5f, 1f).Size(600f, 120f).At(0f, -110f);
+        // Under the top bar, so the bar's buttons never cover the running time.
+        var time = gaming.Child("Time").Anchor(0.5f, 1f).Size(600f, 100f).At(0f, -LevelTopBar.Bottom - 55f);
         MoveLabel(timeLabel, time);
 
         var result = Card("ResultPanel");
@@ -152,6 +156,8 @@ public sealed class LevelScreen
         ButtonNode(result, "QuitButton", Texts.Get("level.quit"), home + new Vector2(300f, 0f), Theme.Danger, gameUI.OnBtnQuitClick, 270f);
 
         LevelKeys.AddTo(Canvas.GameObject, gameUI);
+
+        TopBar = LevelTopBar.Build(Canvas, gameUI);
 
         gameUI.m_StartUI = start.Rect;
         gameUI.m_GamingUI = gaming.Rect;

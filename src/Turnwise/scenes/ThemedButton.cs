@@ -7,10 +7,10 @@ namespace Turnwise;
 public static class ThemedButton
 {
     public static UiNode Add(UiNode parent, string name, string caption, Color color, Action onClick,
-        float width = Theme.ButtonWidth, float height = Theme.ButtonHeight)
+        float width = Theme.ButtonWidth, float height = Theme.ButtonHeight, float fontSize = Theme.BodySize)
     {
         var button = WithPressSound(parent.Child(name).Size(width, height).Image(color, Theme.ButtonSprite).Button(onClick));
-        button.Child("Caption").Stretch().Label(caption, Theme.BodySize, Theme.Text);
+        button.Child("Caption").Stretch().Label(caption, fontSize, Theme.Text);
         return button;
     }
 

@@ -1,15 +1,17 @@
 using Plinth.Core;
 using Plinth.Rendering;
 using Plinth.UI;
+using Plinth.UI.Events;
 
 namespace Turnwise;
 
 /// <summary>
 /// One level of the level select: it shows the level's stored state, loads the level when pressed,
 /// and for a level that needs an ad plays a rewarded ad first and opens the level once it was
-/// watched to the end.
+/// watched to the end. A locked item cannot be pressed, but a press on it says what opens it; a
+/// passed item shows a tick, so a list of won levels does not look disabled.
 /// </summary>
-public sealed class LevelItem : Component
+public sealed class LevelItem : Component, IPointerClickHandler
 {
     public const string FirstLevel = "one_point_rotation";
 
@@ -19,6 +21,7 @@ public sealed class LevelItem : Component
     public Image? m_ImageLock;
     public Image? m_ImageAd;
     public Button? m_Button;
+    public Image? m_ImagePass;
     public string m_SceneName = "";
     public LevelState m_State;
 
@@ -31,10 +34,17 @@ public sealed class LevelItem : Component
         if (m_State == LevelState.NeedAd)
         {
             Engine.Log.Info("播放 ad");
-            AdsManager.Instance?.ShowRewardedAd(_OnUnlockAdResult);
+            AdsManager.Instance?.ShowRewardedAd(_OnUnlockAdResult, Texts.Get("ads.skipped.unlock"));
             return;
         }
         UT_MapLoader.Instance?.BeginLoad(m_SceneName);
+    }
+
+    /// <summary>The button takes presses only while open; a press on a locked item is told why here.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (m_State == LevelState.Lock)
+            Toast.Show(Texts.Get("level.locked"));
     }
 
     private void _OnUnlockAdResult(int result)
@@ -59,5 +69,6 @@ public sealed class LevelItem : Component
         }
         LC_Helper.SetActive(m_ImageAd, m_State == LevelState.NeedAd);
         LC_Helper.SetActive(m_ImageLock, m_State == LevelState.Lock);
+        LC_Helper.SetActive(m_ImagePass, m_State == LevelState.Pass);
     }
 }

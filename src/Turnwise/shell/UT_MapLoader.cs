@@ -42,9 +42,17 @@ public sealed class UT_MapLoader : Component
         GameObject.SurviveSceneChanges();
     }
 
-    /// <summary>With consent stored the game goes straight on; otherwise the privacy popup waits for the player.</summary>
+    /// <summary>
+    /// With consent stored the game goes straight on; otherwise the privacy popup waits for the player.
+    /// A game opened in another scene is already on its way: only the ads start.
+    /// </summary>
     protected override void OnStart()
     {
+        if (GameSettings.StartedInScene)
+        {
+            AdsManager.Instance?.Init();
+            return;
+        }
         if (Engine.Preferences.GetInt(PrivacyAcceptKey) == 1)
             m_PrivacyView?.OnHide();
         else

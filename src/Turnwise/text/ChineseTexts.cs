@@ -82,5 +82,17 @@ internal static class ChineseTexts
         ["level.progress.placed"] = "已放好 {0}/{1}",
         ["level.one_point.cleared"] = "已坚持 30 秒：下一个漏过的圆环将以胜利结束本关。",
         ["level.two_point.cleared"] = "已坚持 45 秒：下一块漏过的石头将以胜利结束本关。",
+
+        ["level.locked"] = "赢得上一关即可开启本关。",
+        ["ads.unavailable"] = "暂时没有可播放的广告，请稍后再试。",
+        ["ads.skipped"] = "看完广告才能获得奖励。",
+        ["ads.skipped.restart"] = "看完广告才能重新开始。",
+        ["ads.skipped.unlock"] = "看完广告才能开启本关。",
+        ["pause.title"] = "已暂停",
+        ["pause.hint"] = "游戏会等你回来。",
+        ["pause.resume"] = "继续",
+        ["policy.title"] = "隐私政策",
+        ["policy.no_browser"] = "无法打开浏览器。隐私政策的网址：{0}",
+        ["policy.close"] = "关闭",
     };
 }

@@ -82,5 +82,17 @@ internal static class EnglishTexts
         ["level.progress.placed"] = "{0}/{1} placed",
         ["level.one_point.cleared"] = "30 s reached: the next ring that gets past ends the level as a win.",
         ["level.two_point.cleared"] = "45 s reached: the next rock that gets past ends the level as a win.",
+
+        ["level.locked"] = "Win the previous level to open this one.",
+        ["ads.unavailable"] = "No ad is available right now. Try again in a moment.",
+        ["ads.skipped"] = "Watch the ad to the end to get its reward.",
+        ["ads.skipped.restart"] = "Watch the ad to the end to restart.",
+        ["ads.skipped.unlock"] = "Watch the ad to the end to open this level.",
+        ["pause.title"] = "Paused",
+        ["pause.hint"] = "The game waits until you come back.",
+        ["pause.resume"] = "Resume",
+        ["policy.title"] = "Privacy policy",
+        ["policy.no_browser"] = "No browser could be opened. The policy is online at {0}",
+        ["policy.close"] = "Close",
     };
 }

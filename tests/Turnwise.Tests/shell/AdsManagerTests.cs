@@ -64,18 +64,19 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void A_failed_show_calls_back_with_0_and_is_not_retried()
+    public void A_failed_show_calls_back_with_0_says_so_and_loads_again()
     {
         var shell = Ready(AdServiceBehaviour.ShowFails);
         var ads = shell.Host.Engine.Ads;
 
         AdsManager.Instance!.ShowRewardedAd(_results.Add);
-        shell.Host.RunSeconds(3f);
+        shell.Host.RunSeconds(1f);
 
         Assert.Equal([0], _results);
         Assert.Contains(shell.Host.LogLines, l => l.StartsWith("Error Ads 展示广告失败 Unit " + Rewarded + ": VideoPlayerError - ", StringComparison.Ordinal));
-        Assert.Equal(1, Count(shell, "Loading Ad: " + Rewarded));
-        Assert.False(ads.IsLoaded(Rewarded));
+        Assert.Equal(Texts.Get("ads.unavailable"), Toast.Current?.Text);
+        Assert.Equal(2, Count(shell, "Loading Ad: " + Rewarded));
+        Assert.True(ads.IsLoaded(Rewarded));
     }
 
     [Fact]
@@ -86,7 +87,9 @@ public sealed class AdsManagerTests
         AdsManager.Instance!.ShowRewardedAd(_results.Add);
         shell.Host.RunSeconds(1f);
 
-        Assert.Equal([0], _results);
+        Assert.NotEmpty(_results);
+        Assert.All(_results, result => Assert.Equal(0, result));
+        Assert.Equal(Texts.Get("ads.unavailable"), Toast.Current?.Text);
         Assert.Contains(shell.Host.LogLines, l => l.StartsWith("Error Ads 加载广告失败 Unit: " + Rewarded + " - NoFill - ", StringComparison.Ordinal));
         Assert.Contains(shell.Host.LogLines, l => l.StartsWith("Error Ads 展示广告失败 Unit " + Rewarded + ": NotReady - ", StringComparison.Ordinal));
     }
@@ -100,7 +103,7 @@ public sealed class AdsManagerTests
         AdsManager.Instance!.ShowRewardedAd(_results.Add);
         WatchToTheEnd(shell);
         ads.Behaviour = AdServiceBehaviour.NoFill;
-        shell.Host.RunSeconds(2f);
+        shell.Host.RunSeconds(1f);
 
         Assert.Equal([1, 0], _results);
         Assert.False(ads.IsLoaded(Rewarded));
@@ -111,12 +114,14 @@ public sealed class AdsManagerTests
     {
         var shell = Ready(AdServiceBehaviour.NoFill);
         var loading = "Loading Ads 加载插屏广告ID: " + Interstitial;
-        Assert.Equal(1, Count(shell, loading));
+        // Past every retry of the load that failed at the start.
+        shell.Host.RunSeconds(10f);
+        var before = Count(shell, loading);
 
         AdsManager.Instance!.ShowInterstitialAd();
-        shell.Host.RunSeconds(2f);
 
-        Assert.Equal(2, Count(shell, loading));
+        Assert.Equal(before + 1, Count(shell, loading));
+        shell.Host.RunSeconds(0.5f);
         Assert.Null(shell.Host.Engine.Ads.Showing);
         Assert.DoesNotContain(shell.Host.LogLines, l => l.StartsWith("Showing Ads 显示广告ID: ", StringComparison.Ordinal));
     }
@@ -142,18 +147,18 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void Without_ad_support_the_service_is_never_started_and_a_rewarded_request_hears_nothing()
+    public void Without_ad_support_the_service_is_never_started_and_a_reward_comes_without_an_ad()
     {
         var shell = Ready(AdServiceBehaviour.NotSupported);
 
         AdsManager.Instance!.ShowRewardedAd(_results.Add);
-        shell.Host.RunSeconds(2f);
 
+        Assert.Equal([1], _results);
+        shell.Host.RunSeconds(2f);
         Assert.Contains("ads init...", shell.Host.LogLines);
         Assert.False(shell.Host.Engine.Ads.IsInitialized);
+        Assert.Null(shell.Host.Engine.Ads.Showing);
         Assert.DoesNotContain(shell.Host.LogLines, l => l.StartsWith("Loading Ad", StringComparison.Ordinal));
-        // The show fails for an unnamed placement, which is neither of the manager's: nobody is told.
-        Assert.Empty(_results);
     }
 
     [Fact]
@@ -214,5 +219,77 @@ public sealed class AdsManagerTests
         shell.Host.RunSeconds(1f);
         Assert.False(banner.IsShowing);
         Assert.Equal(1, Count(shell, "Banner Ads 加载完成"));
+    }
+
+    /// <summary>How a rewarded request ends for each way the ad service can answer.</summary>
+    public enum Service
+    {
+        Fills,
+        NoFill,
+        ShowFails,
+        NotSupported,
+        FailsToInitialise,
+    }
+
+    [Theory]
+    [InlineData(Service.Fills, false, new[] { 1 }, null)]
+    [InlineData(Service.Fills, true, new int[0], "ads.skipped")]
+    [InlineData(Service.NoFill, false, new[] { 0 }, "ads.unavailable")]
+    [InlineData(Service.ShowFails, false, new[] { 0 }, "ads.unavailable")]
+    [InlineData(Service.NotSupported, false, new[] { 1 }, null)]
+    [InlineData(Service.FailsToInitialise, false, new[] { 1 }, null)]
+    public void A_rewarded_request_ends_as_the_service_allows_and_the_player_is_told(Service service, bool closeEarly, int[] results, string? noticeKey)
+    {
+        var shell = Shell.AtHome(service switch
+        {
+            Service.NoFill => AdServiceBehaviour.NoFill,
+            Service.ShowFails => AdServiceBehaviour.ShowFails,
+            Service.NotSupported => AdServiceBehaviour.NotSupported,
+            _ => AdServiceBehaviour.Fills,
+        }, service == Service.FailsToInitialise ? _ => GameSettings.AdGameId = "not-digits" : null);
+        shell.Host.RunSeconds(1f);
+        var ads = shell.Host.Engine.Ads;
+
+        AdsManager.Instance!.ShowRewardedAd(_results.Add);
+        if (closeEarly)
+        {
+            Assert.True(shell.Host.RunUntil(() => ads.Showing is not null));
+            shell.Click("Close");
+        }
+        shell.Host.RunUntil(() => _results.Count > 0 || Toast.Current?.Text is { Length: > 0 }, maxFrames: 60 * 8);
+        shell.Host.RunSeconds(0.3f);
+
+        Assert.Equal(results, _results.Take(1));
+        Assert.Equal(noticeKey is null ? "" : Texts.Get(noticeKey), Toast.Current?.Text ?? "");
+        Assert.Equal(service is Service.NotSupported or Service.FailsToInitialise, AdsManager.Instance.IsGateOpen);
+    }
+
+    [Fact]
+    public void A_failed_load_is_tried_again_further_apart_and_then_on_the_next_request()
+    {
+        var loading = "Loading Ad: " + Rewarded;
+        var loadsAt = new List<double>();
+        var shell = Shell.AtHome(AdServiceBehaviour.NoFill, engine => engine.Log.MessageReceived += message =>
+        {
+            if (message.Message == loading)
+                loadsAt.Add(engine.Clock.Time);
+        });
+        shell.Host.RunSeconds(20f);
+
+        Assert.Equal(1 + AdsManager.LoadRetries, Count(shell, loading));
+        var gaps = loadsAt.Zip(loadsAt.Skip(1), (a, b) => b - a).ToList();
+        Assert.Equal(AdsManager.LoadRetries, gaps.Count);
+        Assert.All(gaps.Zip(gaps.Skip(1)), pair => Assert.True(pair.Second > pair.First * 1.5, $"{pair.First:0.00} s then {pair.Second:0.00} s"));
+
+        shell.Host.Engine.Ads.Behaviour = AdServiceBehaviour.Fills;
+        AdsManager.Instance!.ShowRewardedAd(_results.Add);
+        shell.Host.RunSeconds(1f);
+
+        Assert.Equal([0], _results);
+        Assert.True(shell.Host.Engine.Ads.IsLoaded(Rewarded));
+        AdsManager.Instance.ShowRewardedAd(_results.Add);
+        WatchToTheEnd(shell);
+        shell.Host.RunSeconds(0.5f);
+        Assert.Equal([0, 1], _results);
     }
 }

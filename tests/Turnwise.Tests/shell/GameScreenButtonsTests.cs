@@ -57,7 +57,6 @@ public sealed class GameScreenButtonsTests
     [InlineData(AdServiceBehaviour.Fills)]
     [InlineData(AdServiceBehaviour.ShowFails)]
     [InlineData(AdServiceBehaviour.NoFill)]
-    [InlineData(AdServiceBehaviour.NotSupported)]
     public void Restart_with_a_skipped_or_failed_ad_leaves_the_result_panel(AdServiceBehaviour behaviour)
     {
         var (shell, level) = LostLevel(behaviour);
@@ -109,5 +108,71 @@ public sealed class GameScreenButtonsTests
         shell.FinishLoading();
         Assert.Equal(HomeScene.Name, shell.CurrentScene());
         Assert.True(shell.IsShown("LevelView"));
+    }
+
+    [Theory]
+    [InlineData(AdServiceBehaviour.Fills, "ads.skipped.restart")]
+    [InlineData(AdServiceBehaviour.ShowFails, "ads.unavailable")]
+    [InlineData(AdServiceBehaviour.NoFill, "ads.unavailable")]
+    public void A_restart_without_a_watched_ad_says_why_and_the_button_still_works(AdServiceBehaviour behaviour, string noticeKey)
+    {
+        var (shell, level) = LostLevel(behaviour);
+        var ads = shell.Host.Engine.Ads;
+
+        shell.Click("RestartButton");
+        shell.Host.RunSeconds(1f);
+        ads.Showing?.Close();
+        shell.Host.RunSeconds(0.5f);
+
+        Assert.Equal(Texts.Get(noticeKey), Toast.Current?.Text);
+        Assert.True(shell.IsShown("ResultPanel"));
+
+        // Once an ad can be had again, the same button restarts the level.
+        ads.Behaviour = AdServiceBehaviour.Fills;
+        shell.Host.RunSeconds(AdsManager.FirstRetrySeconds * 8f);
+        shell.Click("RestartButton");
+        Assert.True(shell.Host.RunUntil(() => ads.Showing is not null));
+        Assert.True(shell.Host.RunUntil(() => !shell.IsShown("ResultPanel")));
+        Assert.Equal(2, level.Starts);
+    }
+
+    [Fact]
+    public void Restart_where_ads_are_not_supported_plays_again_without_an_ad()
+    {
+        var (shell, level) = LostLevel(AdServiceBehaviour.NotSupported);
+
+        shell.Click("RestartButton");
+
+        Assert.Null(shell.Host.Engine.Ads.Showing);
+        Assert.True(shell.IsShown("GamingPanel"));
+        Assert.False(shell.IsShown("ResultPanel"));
+        Assert.Equal(2, level.Starts);
+    }
+
+    [Theory]
+    [InlineData("TopHomeButton", "StartPanel")]
+    [InlineData("TopQuitButton", "StartPanel")]
+    [InlineData("TopHomeButton", "GamingPanel")]
+    [InlineData("TopQuitButton", "GamingPanel")]
+    public void The_top_bar_leaves_the_level_from_the_start_and_gaming_panels(string button, string panel)
+    {
+        var shell = Shell.AtHome(beforeLoad: engine => engine.Scenes.Register(LevelName, BuildLevel));
+        UT_MapLoader.Instance!.BeginLoad(LevelName);
+        shell.FinishLoading();
+        if (panel == "GamingPanel")
+            shell.Click("StartButton");
+        Assert.True(shell.IsShown(panel));
+        var level = (CountingLevel)LevelLogicBase.Instance!;
+
+        shell.Click(button);
+
+        Assert.False(shell.IsShown("StartPanel"));
+        Assert.False(shell.IsShown("GamingPanel"));
+        Assert.False(shell.IsShown("ResultPanel"));
+        Assert.True(shell.IsShown("LoadingView"));
+        shell.FinishLoading();
+        Assert.Equal(HomeScene.Name, shell.CurrentScene());
+        Assert.True(shell.IsShown("LevelView"));
+        Assert.Equal(panel == "GamingPanel" ? 1 : 0, level.Starts);
     }
 }

@@ -69,11 +69,11 @@ public sealed class LevelSelectTests
     }
 
     [Theory]
-    [InlineData(LevelState.Lock, false, false, true, false)]
-    [InlineData(LevelState.Pass, true, false, false, false)]
-    [InlineData(LevelState.UnLock, true, true, false, false)]
-    [InlineData(LevelState.NeedAd, true, true, false, true)]
-    public void A_stored_state_sets_the_button_tint_and_icons(LevelState state, bool interactable, bool openTint, bool lockIcon, bool adIcon)
+    [InlineData(LevelState.Lock, false, false, true, false, false)]
+    [InlineData(LevelState.Pass, true, false, false, false, true)]
+    [InlineData(LevelState.UnLock, true, true, false, false, false)]
+    [InlineData(LevelState.NeedAd, true, true, false, true, false)]
+    public void A_stored_state_sets_the_button_tint_and_icons(LevelState state, bool interactable, bool openTint, bool lockIcon, bool adIcon, bool tick)
     {
         var shell = HomeWith((SecondLevel, state));
 
@@ -84,6 +84,7 @@ public sealed class LevelSelectTests
         Assert.Equal(openTint ? LevelItem.OpenTint : LevelItem.ClosedTint, TintOf(item));
         Assert.Equal(lockIcon, item.m_ImageLock!.GameObject.ActiveSelf);
         Assert.Equal(adIcon, item.m_ImageAd!.GameObject.ActiveSelf);
+        Assert.Equal(tick, item.m_ImagePass!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -123,17 +124,48 @@ public sealed class LevelSelectTests
     }
 
     [Fact]
-    public void Pressing_a_locked_level_does_nothing()
+    public void Pressing_a_locked_level_loads_nothing_and_says_what_opens_it()
     {
         var shell = HomeWith();
         shell.RegisterEmptyScene(SecondLevel);
         shell.Click("PlayButton");
 
         shell.Click(SecondLevel);
-        shell.Host.RunSeconds(2f);
 
+        Assert.Equal(Texts.Get("level.locked"), Toast.Current?.Text);
+        shell.Host.RunSeconds(2f);
         Assert.False(UT_MapLoader.Instance!.IsLoading);
         Assert.Equal(HomeScene.Name, shell.CurrentScene());
+        shell.Host.RunSeconds(Toast.ShownSeconds);
+        Assert.Equal("", Toast.Current?.Text);
+    }
+
+    [Fact]
+    public void Pressing_an_open_level_says_nothing()
+    {
+        var shell = HomeWith();
+        shell.RegisterEmptyScene(LevelItem.FirstLevel);
+        shell.Click("PlayButton");
+
+        shell.Click(LevelItem.FirstLevel);
+
+        Assert.Null(Toast.Current);
+        Assert.True(UT_MapLoader.Instance!.IsLoading);
+    }
+
+    [Fact]
+    public void Where_ads_are_not_supported_an_ad_level_opens_without_an_ad()
+    {
+        var shell = HomeWith(AdServiceBehaviour.NotSupported, (AdLevel, LevelState.NeedAd));
+        shell.Click("PlayButton");
+
+        shell.Click(AdLevel);
+
+        var item = Item(shell, AdLevel);
+        Assert.Null(shell.Host.Engine.Ads.Showing);
+        Assert.Equal(LevelState.UnLock, item.m_State);
+        Assert.Equal((int)LevelState.UnLock, shell.Host.Engine.Preferences.GetInt(AdLevel));
+        Assert.False(item.m_ImageAd!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -196,5 +228,6 @@ public sealed class LevelSelectTests
         Assert.Equal(LevelState.NeedAd, item.m_State);
         Assert.Equal((int)LevelState.NeedAd, shell.Host.Engine.Preferences.GetInt(AdLevel));
         Assert.True(item.m_ImageAd!.GameObject.ActiveSelf);
+        Assert.Equal(Texts.Get(behaviour == AdServiceBehaviour.Fills ? "ads.skipped.unlock" : "ads.unavailable"), Toast.Current?.Text);
     }
 }

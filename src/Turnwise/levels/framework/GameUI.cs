@@ -91,7 +91,7 @@ public abstract class GameUI : Component
             OnBtnStartClick();
             return;
         }
-        ads.ShowRewardedAd(_OnRestartAdResult);
+        ads.ShowRewardedAd(_OnRestartAdResult, Texts.Get("ads.skipped.restart"));
     }
 
     public virtual void OnBtnHomeClick() => _GoHome();

@@ -1,0 +1,82 @@
+using Plinth.Core;
+using Plinth.Rendering;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// The pause screen over whatever scene is showing: while it is up no time passes in the game and
+/// presses reach only the overlay. The window pauses the game when it loses the focus and resumes it
+/// when the focus returns; a pause the player asked for stays until the player resumes it.
+/// </summary>
+public sealed class PauseOverlay : Component
+{
+    /// <summary>Over every screen and the full-screen ads, under the notice line.</summary>
+    public const int SortOrder = Toast.SortOrder - 1;
+
+    private GameObject? _screen;
+    private bool _pausedByFocus;
+
+    public static bool IsPaused => GameContext.Engine.Clock.Paused;
+
+    /// <summary>The card the overlay's buttons sit on, for screens that add their own.</summary>
+    public UiNode? Card { get; private set; }
+
+    /// <summary>Stops the game's time and shows the pause screen.</summary>
+    public static void Pause() => Overlay().Show(byFocus: false);
+
+    /// <summary>Hides the pause screen and lets the game's time run again.</summary>
+    public static void Resume() => Overlay().Hide();
+
+    /// <summary>The window lost the focus: pause, unless the player has already paused.</summary>
+    public static void PauseForFocusLoss()
+    {
+        if (!IsPaused)
+            Overlay().Show(byFocus: true);
+    }
+
+    /// <summary>The focus came back: resume a pause that the focus loss made, not one the player asked for.</summary>
+    public static void ResumeAfterFocus()
+    {
+        var overlay = Overlay();
+        if (overlay._pausedByFocus)
+            overlay.Hide();
+    }
+
+    /// <summary>The pause screen of the running game, made on first use.</summary>
+    public static PauseOverlay Overlay()
+    {
+        var engine = GameContext.Engine;
+        return engine.FindFirst<PauseOverlay>() ?? Build(engine);
+    }
+
+    private void Show(bool byFocus)
+    {
+        _pausedByFocus = byFocus;
+        Engine.Clock.Paused = true;
+        _screen!.SetActive(true);
+    }
+
+    private void Hide()
+    {
+        _pausedByFocus = false;
+        Engine.Clock.Paused = false;
+        _screen!.SetActive(false);
+    }
+
+    private static PauseOverlay Build(Engine engine)
+    {
+        var canvas = UiNode.Canvas(engine.Scenes.Persistent, "PauseOverlay", sortOrder: SortOrder);
+        var overlay = canvas.GameObject.AddComponent<PauseOverlay>();
+        // The shade takes every press, so nothing under it moves while the game waits.
+        var screen = canvas.Child("PauseScreen").Stretch().Image(Theme.PanelShade.WithAlpha(0.75f));
+        var card = screen.Child("Card").Size(800f, 560f).Image(Theme.Panel, SpriteId.RoundedRectangle);
+        card.Child("Title").Size(700f, 120f).At(0f, 160f).Label(Texts.Get("pause.title"), Theme.TitleSize, Theme.Text);
+        card.Child("Hint").Size(700f, 120f).At(0f, 20f).Label(Texts.Get("pause.hint"), Theme.BodySize, Theme.TextDim);
+        ThemedButton.Add(card, "ResumeButton", Texts.Get("pause.resume"), Theme.Accent, Resume).At(0f, -160f);
+        overlay._screen = screen.GameObject;
+        overlay.Card = card;
+        screen.Active(false);
+        return overlay;
+    }
+}
