@@ -85,7 +85,7 @@ internal static class DesktopGame
         GameContext.Engine = engine;
         engine.Ads.Behaviour = ads.Value;
         GameSettings.Diagnostics = options.Diagnostics;
-        Texts.Current = Texts.FromLocale(Environment.GetEnvironmentVariable("LC_ALL"), Environment.GetEnvironmentVariable("LANG"));
+        Settings.Load(engine, engine.Application.PersistentDataPath, Texts.FromLocale(Environment.GetEnvironmentVariable("LC_ALL"), Environment.GetEnvironmentVariable("LANG")));
         if (options.AdGameId is { } gameId)
             GameSettings.AdGameId = gameId;
         return true;

@@ -14,5 +14,6 @@ internal static class GameStatics
         OutLog.ForgetLines();
         GameSettings.Reset();
         Texts.Reset();
+        Settings.Reset();
     }
 }

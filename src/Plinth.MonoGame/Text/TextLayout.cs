@@ -45,6 +45,13 @@ internal static class TextLayout
         return runs;
     }
 
+    /// <summary>True when the text, wrapped in the box's width, fits its height and no line runs past its width.</summary>
+    public static bool Fits(IReadOnlyList<TextSpan> spans, RectangleF box, ITextMetrics metrics)
+    {
+        var lines = BreakIntoLines(spans, box.Width, metrics);
+        return lines.Count * metrics.LineHeight <= box.Height && lines.All(line => line.VisibleWidth <= box.Width);
+    }
+
     private static List<Line> BreakIntoLines(IReadOnlyList<TextSpan> spans, float boxWidth, ITextMetrics metrics)
     {
         var lines = new List<Line> { new() };

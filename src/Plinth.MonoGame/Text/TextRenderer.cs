@@ -12,6 +12,8 @@ internal sealed class TextRenderer : IDisposable
     // Below this a glyph is unreadable anyway, and a zero size would fail inside the rasteriser.
     private const float SmallestFontSize = 2f;
 
+    private const float FitStep = 0.93f;
+
     private readonly FontSystem _regular;
     private readonly FontSystem _bold;
 
@@ -27,9 +29,18 @@ internal sealed class TextRenderer : IDisposable
         if (command.Spans is not { Count: > 0 } spans)
             return;
         var size = MathF.Max(command.FontSize, SmallestFontSize);
+        var smallest = MathF.Max(command.SmallestFittingFontSize, SmallestFontSize);
         var regular = _regular.GetFont(size);
         var bold = _bold.GetFont(size);
         var metrics = new FontStashMetrics(regular, bold);
+        // Enlarged text steps back towards its own size until it fits its box again.
+        while (command.SmallestFittingFontSize > 0f && size > smallest && !TextLayout.Fits(spans, command.TextBox, metrics))
+        {
+            size = MathF.Max(smallest, MathF.Floor(size * FitStep));
+            regular = _regular.GetFont(size);
+            bold = _bold.GetFont(size);
+            metrics = new FontStashMetrics(regular, bold);
+        }
         foreach (var run in TextLayout.Arrange(spans, command.TextBox, command.Alignment, metrics))
         {
             var font = run.Bold ? bold : regular;

@@ -83,6 +83,9 @@ public sealed class Engine
     /// <summary>Keyboard focus over the buttons, sliders and pieces on screen, and its ring.</summary>
     public FocusNavigator Focus { get; }
 
+    /// <summary>Every label is drawn this much larger; a label that would then overflow its box is drawn as large as fits, never below its own size.</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>What the last frame showed.</summary>
     public DrawList DrawList { get; } = new();
 

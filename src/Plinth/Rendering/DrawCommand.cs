@@ -10,7 +10,8 @@ public enum DrawCommandKind
 
 /// <summary>
 /// One step of a frame's drawing. Triangles refer to a range of the draw list's vertex and index
-/// buffers; text carries its spans and the box (window pixels) it is laid out in.
+/// buffers; text carries its spans, the box (window pixels) it is laid out in, and the size it may
+/// shrink to so that it stays inside that box (0: it keeps its size).
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,
@@ -20,4 +21,5 @@ public readonly record struct DrawCommand(
     IReadOnlyList<TextSpan>? Spans,
     RectangleF TextBox,
     float FontSize,
-    TextAlignment Alignment);
+    TextAlignment Alignment,
+    float SmallestFittingFontSize = 0f);

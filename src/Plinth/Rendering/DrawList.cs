@@ -46,6 +46,7 @@ public sealed class DrawList
         _commands[last] = _commands[last] with { IndexCount = _commands[last].IndexCount + indices.Length };
     }
 
-    public void AddText(IReadOnlyList<TextSpan> spans, RectangleF box, float fontSize, TextAlignment alignment) =>
-        _commands.Add(new DrawCommand(DrawCommandKind.Text, SpriteId.None, 0, 0, spans, box, fontSize, alignment));
+    /// <param name="fittingDownTo">When above 0, text that would overflow its box at <paramref name="fontSize"/> is drawn as large as fits, down to this size.</param>
+    public void AddText(IReadOnlyList<TextSpan> spans, RectangleF box, float fontSize, TextAlignment alignment, float fittingDownTo = 0f) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.Text, SpriteId.None, 0, 0, spans, box, fontSize, alignment, fittingDownTo));
 }

@@ -53,7 +53,7 @@ internal sealed class FrameDrawer(Engine engine)
             drawable.Draw(drawList, camera);
     }
 
-    private static void DrawGraphic(DrawList drawList, Matrix4x4 worldToScreen, Graphic graphic)
+    private void DrawGraphic(DrawList drawList, Matrix4x4 worldToScreen, Graphic graphic)
     {
         graphic.RebuildIfDirty();
         // One matrix from the graphic's own units to the screen: one multiplication per vertex.
@@ -73,7 +73,7 @@ internal sealed class FrameDrawer(Engine engine)
         drawList.AddTriangles(first, indices);
     }
 
-    private static void DrawLabel(DrawList drawList, Label label, Matrix4x4 toScreen)
+    private void DrawLabel(DrawList drawList, Label label, Matrix4x4 toScreen)
     {
         if (label.Text.Length == 0)
             return;
@@ -88,7 +88,12 @@ internal sealed class FrameDrawer(Engine engine)
         var spans = label.Spans;
         if (label.Tint != Color.White)
             spans = spans.Select(s => s with { Color = s.Color * label.Tint }).ToList();
-        drawList.AddText(spans, box, label.FontSize * pixelsPerUnit, label.Alignment);
+        var fontSize = label.FontSize * pixelsPerUnit;
+        var scale = engine.TextScale;
+        if (scale > 1f)
+            drawList.AddText(spans, box, fontSize * scale, label.Alignment, fittingDownTo: fontSize);
+        else
+            drawList.AddText(spans, box, fontSize, label.Alignment);
     }
 
     private static Vector2 ToScreen(Vector3 local, Matrix4x4 toScreen)

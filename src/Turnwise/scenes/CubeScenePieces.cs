@@ -28,7 +28,7 @@ internal static class CubeScenePieces
     private static readonly string[] TriangleNames = ["A", "A1", "B", "B1", "C", "C1", "D", "D1", "E", "E1", "F", "F1"];
 
     /// <summary>One colour per face, in the order top, z = -0.5, right, left, z = +0.5, bottom: the same on every cube, so cubes can be compared.</summary>
-    private static readonly Color[] FaceColors = [Theme.Highlight, Theme.Accent, Theme.Success, Theme.Danger, Theme.AccentDark, Theme.Text];
+    private static Color[] FaceColors => [Theme.Highlight, Theme.Accent, Theme.Success, Theme.Danger, Theme.AccentDark, Theme.Text];
 
     /// <summary>
     /// A cube widget at <paramref name="parent"/>'s origin whose twelve triangles are its children,

@@ -11,6 +11,7 @@ public static class GameScenes
     {
         scenes.Register(StartupScene.Name, StartupScene.Build);
         scenes.Register(HomeScene.Name, HomeScene.Build);
+        scenes.Register(SettingsScene.Name, SettingsScene.Build);
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
         scenes.Register(OnePointRotationScene.Name, OnePointRotationScene.Build);
         scenes.Register(TwoPointRotationScene.Name, TwoPointRotationScene.Build);

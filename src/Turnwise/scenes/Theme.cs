@@ -5,18 +5,23 @@ namespace Turnwise;
 /// <summary>The one look of every screen: colours, font sizes, corner shapes and spacing, in canvas units.</summary>
 public static class Theme
 {
-    public static readonly Color Background = new(0.09f, 0.11f, 0.16f);
-    public static readonly Color Panel = new(0.15f, 0.18f, 0.26f);
-    public static readonly Color PanelShade = new(0f, 0f, 0f, 0.55f);
-    public static readonly Color Accent = new(0.25f, 0.62f, 0.98f);
-    public static readonly Color AccentDark = new(0.16f, 0.36f, 0.62f);
-    public static readonly Color Highlight = new(1f, 0.78f, 0.25f);
-    public static readonly Color Danger = new(0.9f, 0.32f, 0.3f);
-    public static readonly Color Success = new(0.35f, 0.8f, 0.45f);
-    public static readonly Color Text = new(0.95f, 0.96f, 0.98f);
-    public static readonly Color TextDim = new(0.66f, 0.7f, 0.78f);
-    public static readonly Color Track = new(0.24f, 0.28f, 0.38f);
-    public static readonly Color Knob = new(0.2f, 0.24f, 0.34f);
+    /// <summary>The palette scenes take their colours from when they are built.</summary>
+    public static Palette Active { get; private set; } = Palette.Standard;
+
+    public static Color Background => Active.Background;
+    public static Color Panel => Active.Panel;
+    public static Color PanelShade => Active.PanelShade;
+    public static Color Accent => Active.Accent;
+    public static Color AccentDark => Active.AccentDark;
+    public static Color Highlight => Active.Highlight;
+    public static Color Danger => Active.Danger;
+    public static Color Success => Active.Success;
+    public static Color Text => Active.Text;
+    public static Color TextDim => Active.TextDim;
+    public static Color Track => Active.Track;
+    public static Color Knob => Active.Knob;
+
+    public static void UsePalette(Palette palette) => Active = palette;
 
     public const float TitleSize = 84f;
     public const float HeadingSize = 60f;

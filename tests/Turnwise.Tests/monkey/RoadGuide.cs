@@ -4,7 +4,7 @@ namespace Turnwise.Tests.monkey;
 
 /// <summary>
 /// Takes the game along its road whatever the monkey left on the screen: past the privacy popup and
-/// the loading screen, through the level select into a level, and from a level back home.
+/// the loading screen, through the level select into a level, and from a level or the settings back home.
 /// </summary>
 internal static class RoadGuide
 {
@@ -52,6 +52,9 @@ internal static class RoadGuide
                 break;
             case HomeScene.Name:
                 Tap(game, "PlayButton");
+                break;
+            case SettingsScene.Name:
+                Tap(game, "BackButton");
                 break;
             case var level when LevelPlayers.SceneNames.Contains(level) && screen.IsShown("ResultPanel"):
                 Tap(game, "HomeButton");

@@ -5,7 +5,7 @@ namespace Plinth.Core;
 /// content or the new one: the new bytes go to a temporary file beside it, reach the disk, and are
 /// renamed over the old file in one step.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public static string TemporaryPathFor(string path) => path + ".tmp";
 

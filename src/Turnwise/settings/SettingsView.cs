@@ -1,0 +1,95 @@
+using Plinth.Core;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// The settings screen's controls: each press changes one setting, which takes effect and is saved
+/// at once. A change of language or palette rebuilds the screen, so its own texts and colours are
+/// the new ones; the value captions follow the settings every frame (M can mute from here too).
+/// </summary>
+public sealed class SettingsView : Component
+{
+    public Slider? m_SliderVolume;
+    public Label? m_TextVolume;
+    public Label? m_TextSound;
+    public Label? m_TextLanguage;
+    public Label? m_TextCues;
+    public Label? m_TextMotion;
+    public Label? m_TextTextSize;
+
+    protected override void OnStart()
+    {
+        if (m_SliderVolume is null)
+            return;
+        m_SliderVolume.SetValueWithoutNotify(VolumeSteps(Settings.Current.Volume));
+        m_SliderVolume.ValueChanged += OnVolumeChanged;
+    }
+
+    protected override void OnFrame()
+    {
+        var settings = Settings.Current;
+        SetText(m_TextVolume, Texts.Format("settings.volume.value", VolumeSteps(settings.Volume) * 10));
+        SetText(m_TextSound, Texts.Get(Engine.Sound.Muted ? "settings.sound.muted" : "settings.sound.on"));
+        SetText(m_TextLanguage, Texts.Get(settings.Language == Language.Chinese ? "settings.language.chinese" : "settings.language.english"));
+        SetText(m_TextCues, OnOff(settings.ColourBlindCues));
+        SetText(m_TextMotion, OnOff(settings.ReducedMotion));
+        SetText(m_TextTextSize, Texts.Get(TextSizeKey(settings.TextSize)));
+    }
+
+    public void OnVolumeChanged(float steps) => Settings.Change(s => s with { Volume = steps / VolumeStepCount });
+
+    public void OnBtnSoundClick() => Settings.Change(s => s with { Muted = !Engine.Sound.Muted });
+
+    public void OnBtnLanguageClick()
+    {
+        Settings.Change(s => s with { Language = s.Language == Language.English ? Language.Chinese : Language.English });
+        Rebuild();
+    }
+
+    public void OnBtnCuesClick()
+    {
+        Settings.Change(s => s with { ColourBlindCues = !s.ColourBlindCues });
+        Rebuild();
+    }
+
+    public void OnBtnMotionClick() => Settings.Change(s => s with { ReducedMotion = !s.ReducedMotion });
+
+    public void OnBtnTextSizeClick() => Settings.Change(s => s with { TextSize = Next(s.TextSize) });
+
+    public void OnBtnBackClick() => GoTo(HomeScene.Name);
+
+    /// <summary>The volume slider moves in tenths, so each arrow key press is one step.</summary>
+    public const int VolumeStepCount = 10;
+
+    private static int VolumeSteps(float volume) => (int)MathF.Round(volume * VolumeStepCount);
+
+    private static string OnOff(bool on) => Texts.Get(on ? "settings.on" : "settings.off");
+
+    private static string TextSizeKey(TextSize size) => size switch
+    {
+        TextSize.Large => "settings.text_size.large",
+        TextSize.Largest => "settings.text_size.largest",
+        _ => "settings.text_size.standard",
+    };
+
+    private static TextSize Next(TextSize size) => size == TextSize.Largest ? TextSize.Standard : size + 1;
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null && label.Text != text)
+            label.Text = text;
+    }
+
+    // The screen builds again in place, without the loading screen: nothing is loaded but texts.
+    private void Rebuild() => Engine.Scenes.LoadAsync(SettingsScene.Name);
+
+    /// <summary>Leaves through the scene loader, or straight away where the game was started on this scene.</summary>
+    internal static void GoTo(string sceneName)
+    {
+        if (UT_MapLoader.Instance is { } loader)
+            loader.BeginLoad(sceneName);
+        else
+            GameContext.Engine.Scenes.LoadAsync(sceneName);
+    }
+}
