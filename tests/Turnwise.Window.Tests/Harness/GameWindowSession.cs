@@ -18,12 +18,18 @@ internal sealed class GameWindowSession : IDisposable
     private readonly bool _ownsDataDirectory;
 
     private GameWindowSession(VirtualDisplay display, string? dataDirectory, int width, int height, string[] arguments)
+        : this(display, dataDirectory, width, height, arguments, TurnwiseDesktop.Start)
+    {
+    }
+
+    private GameWindowSession(VirtualDisplay display, string? dataDirectory, int width, int height, string[] arguments,
+        Func<string?, IEnumerable<string>, ProgramRun> start)
     {
         _ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("turnwise-window-").FullName;
         Placement = new CanvasPlacement(width, height);
         _input = new XDoTool(display.Name);
-        _game = TurnwiseDesktop.Start(display.Name, ["--data-dir", DataDirectory, "--window", $"{width}x{height}", .. arguments]);
+        _game = start(display.Name, ["--data-dir", DataDirectory, "--window", $"{width}x{height}", .. arguments]);
         // Until the first frame the window may still be a first try that is given up (no multisampling).
         // The game's own output is read, not engine.log, which may still be an earlier run's.
         Eventually.Holds(() => _game.Output.Contains(DesktopWindow.FirstFrameMessage, StringComparison.Ordinal) || _game.HasExited,
@@ -43,6 +49,13 @@ internal sealed class GameWindowSession : IDisposable
     {
         XDoTool.EnsureInstalled();
         return new GameWindowSession(display, dataDirectory, width, height, arguments);
+    }
+
+    /// <summary>Starts a published release of the game instead of the build beside these tests.</summary>
+    public static GameWindowSession StartRelease(VirtualDisplay display, PublishedRelease release, int width, int height, params string[] arguments)
+    {
+        XDoTool.EnsureInstalled();
+        return new GameWindowSession(display, null, width, height, arguments, release.Start);
     }
 
     public string DataDirectory { get; }

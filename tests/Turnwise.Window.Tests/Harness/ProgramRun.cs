@@ -56,12 +56,15 @@ internal sealed class ProgramRun : IDisposable
     /// <summary>What the program wrote to its standard output so far.</summary>
     public string Output => Text(_output);
 
-    public ProcessResult WaitForExit()
+    public ProcessResult WaitForExit() => WaitForExit(ExitLimit);
+
+    /// <param name="limit">How long the program may take, for a longer job such as a build.</param>
+    public ProcessResult WaitForExit(TimeSpan limit)
     {
-        if (!_process.WaitForExit(ExitLimit))
+        if (!_process.WaitForExit(limit))
         {
             _process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{_process.StartInfo.FileName} did not finish within {ExitLimit.TotalSeconds} s\n{Snapshot()}");
+            throw new TimeoutException($"{_process.StartInfo.FileName} did not finish within {limit.TotalSeconds} s\n{Snapshot()}");
         }
         _process.WaitForExit();
         return new ProcessResult(_process.ExitCode, Text(_output), Text(_error));
