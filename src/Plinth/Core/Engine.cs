@@ -28,6 +28,7 @@ public sealed class Engine
     {
         Log = options.Log ?? new Log();
         Random = options.Random ?? new SeededRandom();
+        Physics = new PhysicsSimulation(Log);
         // Made on first write only, so the many short-lived engines of tests leave nothing behind.
         var dataDirectory = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "turnwise-" + Guid.NewGuid().ToString("N"));
         var urlOpener = options.ProcessStarter is null ? null : new UrlOpener(Log, options.ProcessStarter, UrlOpener.CurrentPlatform());
@@ -67,7 +68,7 @@ public sealed class Engine
     public TweenRunner Tweens { get; }
 
     /// <summary>2D physics, stepped at a fixed rate at the start of each frame.</summary>
-    public PhysicsSimulation Physics { get; } = new();
+    public PhysicsSimulation Physics { get; }
 
     /// <summary>The immediate-mode GUI for components' GUI hooks.</summary>
     public ImmediateGui Gui { get; }

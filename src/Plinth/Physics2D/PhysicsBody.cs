@@ -29,6 +29,13 @@ public sealed class PhysicsBody
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>What the body belongs to, for reports.</summary>
+    public string Name { get; set; } = "unnamed";
+
+    internal bool HasFiniteState =>
+        float.IsFinite(Body.Position.X) && float.IsFinite(Body.Position.Y) && float.IsFinite(Body.Rotation)
+        && float.IsFinite(Body.LinearVelocity.X) && float.IsFinite(Body.LinearVelocity.Y) && float.IsFinite(Body.AngularVelocity);
+
     public Vector2 Position
     {
         get => Units.ToScene(Body.Position);

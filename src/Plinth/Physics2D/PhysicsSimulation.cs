@@ -1,3 +1,5 @@
+using Plinth.Core;
+
 namespace Plinth.Physics2D;
 
 /// <summary>
@@ -14,7 +16,10 @@ public sealed class PhysicsSimulation
 
     private double _unsteppedTime;
 
-    public PhysicsWorld World { get; } = new();
+    /// <param name="log">Where faults during a step are reported.</param>
+    public PhysicsSimulation(Log? log = null) => World = new PhysicsWorld(log: log);
+
+    public PhysicsWorld World { get; }
 
     /// <summary>Runs as many fixed steps as the time since the last frame asks for.</summary>
     internal void Advance(float deltaSeconds)

@@ -1,24 +1,30 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using Plinth.Core;
 
 namespace Plinth.Physics2D;
 
 /// <summary>
 /// A 2D physics world stepped at a fixed rate. Bodies created or destroyed while a step runs (from a
 /// body's step events) join or leave once the step is over, so a step never sees its body list change.
+/// A fault during a step never stops the game: it is logged with the body it came from, that body
+/// leaves the world, and the step goes on without it.
 /// </summary>
 public sealed class PhysicsWorld
 {
     public const float FixedStep = 0.02f;
 
     private readonly World _world;
+    private readonly Log _log;
     private readonly List<PhysicsBody> _bodies = [];
     private readonly List<PhysicsBody> _joining = [];
     private readonly List<PhysicsBody> _leaving = [];
     private bool _stepping;
 
-    public PhysicsWorld(PhysicsUnits? units = null)
+    /// <param name="log">Where faults during a step are reported; a log nobody reads when unset.</param>
+    public PhysicsWorld(PhysicsUnits? units = null, Log? log = null)
     {
+        _log = log ?? new Log();
         Units = units ?? new PhysicsUnits();
         _world = new World(Units.ToPhysics(DefaultGravity));
     }
@@ -65,18 +71,56 @@ public sealed class PhysicsWorld
         try
         {
             foreach (var body in _bodies)
-                if (!body.IsDestroyed)
-                    body.BeforeStep();
-            _world.Step(FixedStep);
+                Guarded(body, body.BeforeStep);
+            StepLibraryWorld();
             foreach (var body in _bodies)
-                if (!body.IsDestroyed)
-                    body.AfterStep();
+                Guarded(body, body.AfterStep);
         }
         finally
         {
             _stepping = false;
             ApplyJoinsAndLeaves();
         }
+    }
+
+    private void Guarded(PhysicsBody body, Action stepEvent)
+    {
+        if (body.IsDestroyed)
+            return;
+        try
+        {
+            stepEvent();
+        }
+        catch (Exception exception)
+        {
+            Drop(body, exception);
+        }
+    }
+
+    /// <summary>
+    /// The library does not say which body a fault came from; a body it left without a finite place or
+    /// speed is the one, and goes. The others keep the state the library left them in.
+    /// </summary>
+    private void StepLibraryWorld()
+    {
+        try
+        {
+            _world.Step(FixedStep);
+        }
+        catch (Exception exception)
+        {
+            var broken = _bodies.Where(body => !body.IsDestroyed && !body.HasFiniteState).ToList();
+            if (broken.Count == 0)
+                _log.Error($"A physics step failed and was skipped ({exception.GetType().Name}: {exception.Message}); no body was left broken by it.");
+            foreach (var body in broken)
+                Drop(body, exception);
+        }
+    }
+
+    private void Drop(PhysicsBody body, Exception exception)
+    {
+        _log.Error($"The physics body of '{body.Name}' failed during a step and was taken out of the world ({exception.GetType().Name}: {exception.Message}) at {exception.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}");
+        body.Destroy();
     }
 
     internal void Remove(PhysicsBody body)

@@ -27,7 +27,7 @@ public sealed class RigidBody2D : Component
         set
         {
             _mass = value;
-            _body?.Mass = value;
+            LiveBody?.Mass = value;
         }
     }
 
@@ -37,29 +37,29 @@ public sealed class RigidBody2D : Component
         set
         {
             _gravityScale = value;
-            _body?.GravityScale = value;
+            LiveBody?.GravityScale = value;
         }
     }
 
     /// <summary>Scene units per second.</summary>
     public Vector2 Velocity
     {
-        get => _body?.Velocity ?? _velocity;
+        get => LiveBody?.Velocity ?? _velocity;
         set
         {
             _velocity = value;
-            _body?.Velocity = value;
+            LiveBody?.Velocity = value;
         }
     }
 
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
-        get => _body?.AngularVelocity ?? _angularVelocity;
+        get => LiveBody?.AngularVelocity ?? _angularVelocity;
         set
         {
             _angularVelocity = value;
-            _body?.AngularVelocity = value;
+            LiveBody?.AngularVelocity = value;
         }
     }
 
@@ -75,15 +75,16 @@ public sealed class RigidBody2D : Component
     }
 
     /// <summary>A force (scene units, kilograms) at a world point, acting during the next step.</summary>
-    public void AddForceAtPosition(Vector2 force, Vector2 worldPoint) => _body?.AddForceAtPosition(force, worldPoint);
+    public void AddForceAtPosition(Vector2 force, Vector2 worldPoint) => LiveBody?.AddForceAtPosition(force, worldPoint);
 
     /// <summary>Whether a world point lies inside the body's shape.</summary>
-    public bool OverlapPoint(Vector2 worldPoint) => _body?.OverlapPoint(worldPoint) ?? false;
+    public bool OverlapPoint(Vector2 worldPoint) => LiveBody?.OverlapPoint(worldPoint) ?? false;
 
     protected override void OnCreated()
     {
         _synced = Pose.Of(Transform);
         _body = Engine.Physics.World.CreateBody(_synced.Position, _synced.Rotation);
+        _body.Name = GameObject.Name;
         _body.Mass = _mass;
         _body.GravityScale = _gravityScale;
         // Shaped first: moving the centre of mass afterwards would change the velocity it moves with.
@@ -112,7 +113,7 @@ public sealed class RigidBody2D : Component
     /// <remarks>Asked before every step; a collider's outline is replaced when set, never changed in place, so the same one at the same scale is the same shape.</remarks>
     internal void RefreshShape()
     {
-        if (_body is null)
+        if (LiveBody is null)
             return;
         var lossyScale = Transform.LossyScale;
         var scale = new Vector2(lossyScale.X, lossyScale.Y);
@@ -124,8 +125,11 @@ public sealed class RigidBody2D : Component
         var shape = new Vector2[outline.Count];
         for (var i = 0; i < shape.Length; i++)
             shape[i] = outline[i] * scale;
-        _body.SetOutline(shape);
+        _body!.SetOutline(shape);
     }
+
+    /// <summary>The body while it is in the world; one the world dropped after a fault is gone, and the object stays where it was.</summary>
+    private PhysicsBody? LiveBody => _body is { IsDestroyed: false } body ? body : null;
 
     private void TakeUpObjectPlacement()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinth.Core;
 using Plinth.Physics2D;
 
 namespace Plinth.Tests.Physics2D;
@@ -94,5 +95,62 @@ public class PhysicsWorldTests
         Assert.Equal(2, seen.Count);
         Assert.Equal(0, seen[0]);
         Assert.True(seen[1] < 0);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_whose_step_event_fails_is_reported_by_name_and_dropped_and_the_others_move_on(bool beforeTheStep)
+    {
+        var (world, messages) = LoggedWorld();
+        var faulty = world.CreateBody(Vector2.Zero);
+        faulty.Name = "Crescent(Clone)";
+        var healthy = world.CreateBody(new Vector2(3, 0));
+        healthy.Velocity = new Vector2(1, 0);
+        if (beforeTheStep)
+            faulty.StepStarting += () => throw new InvalidOperationException("corner 7 of 6");
+        else
+            faulty.StepFinished += () => throw new InvalidOperationException("corner 7 of 6");
+
+        world.Step();
+        world.Step();
+
+        Assert.True(faulty.IsDestroyed);
+        Assert.Equal([healthy], world.Bodies);
+        Assert.Equal(3 + 2 * PhysicsWorld.FixedStep, healthy.Position.X, 1e-4f);
+        var report = Assert.Single(messages);
+        Assert.Equal(LogType.Error, report.Type);
+        Assert.Contains("Crescent(Clone)", report.Message, StringComparison.Ordinal);
+        Assert.Contains("corner 7 of 6", report.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_fault_inside_the_library_step_is_reported_and_the_world_keeps_stepping()
+    {
+        var (world, messages) = LoggedWorld();
+        var square = new Vector2[] { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
+        var first = world.CreateBody(Vector2.Zero);
+        var second = world.CreateBody(new Vector2(0.5f, 0));
+        first.SetOutline(square);
+        second.SetOutline(square);
+        var faults = 1;
+        // A contact handler runs inside the library's step.
+        first.Body.OnCollision += (_, _, _) => faults-- > 0 ? throw new InvalidOperationException("contact fault") : true;
+
+        world.Step();
+        var later = world.CreateBody(new Vector2(9, 0));
+        later.Velocity = new Vector2(1, 0);
+        world.Step();
+
+        Assert.Contains(messages, message => message.Type == LogType.Error && message.Message.Contains("contact fault", StringComparison.Ordinal));
+        Assert.Equal(9 + PhysicsWorld.FixedStep, later.Position.X, 1e-4f);
+    }
+
+    private static (PhysicsWorld World, List<LogMessage> Messages) LoggedWorld()
+    {
+        var log = new Log();
+        var messages = new List<LogMessage>();
+        log.MessageReceived += messages.Add;
+        return (new PhysicsWorld(log: log), messages);
     }
 }
