@@ -49,10 +49,9 @@ public sealed class CubeInstallTests
         var offset = piece.Transform.LocalPosition;
         host.PointerDown(grip);
         host.RunFrame();
-        var started = grip + new Vector2(15f, 0f);
-        host.MovePointer(started);
+        host.MovePointer(grip + new Vector2(15f, 0f));
         host.RunFrame();
-        host.MovePointer(started + new Vector2(10f - offset.X, offset.Y));
+        host.MovePointer(grip + new Vector2(10f - offset.X, offset.Y));
         host.RunFrame();
         host.PointerUp();
         host.RunFrame();
@@ -246,5 +245,106 @@ public sealed class CubeInstallTests
             Assert.Equal(3 * 2, facing.Count);
             Assert.True(away.Max() < facing.Min());
         }
+    }
+
+    public enum CutShort { Revert, Boom, SecondSnap }
+
+    [Theory]
+    [InlineData(CutShort.Revert)]
+    [InlineData(CutShort.Boom)]
+    [InlineData(CutShort.SecondSnap)]
+    public void A_snap_pop_cut_short_ends_at_the_piece_own_scale(CutShort cut)
+    {
+        var (screen, level) = Scattered();
+        var piece = Pieces(level)[5];
+        var own = piece.Transform.LocalScale;
+        DropNearHome(level, piece, screen);
+        screen.Host.FrameTime = 0.05f;
+        screen.Host.RunFrame();
+        Assert.True(piece.Transform.LocalScale.X > own.X);
+
+        switch (cut)
+        {
+            case CutShort.Revert:
+                screen.Host.PressKey(Key.R);
+                break;
+            case CutShort.Boom:
+                level.StartGame();
+                break;
+            case CutShort.SecondSnap:
+                DropNearHome(level, piece, screen);
+                break;
+        }
+        screen.Host.RunSeconds(2f);
+
+        Assert.Equal(own, piece.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_piece_not_in_place_is_picked_before_placed_pieces_lying_over_it()
+    {
+        var (screen, level) = Scattered();
+        screen.Host.PressKey(Key.R);
+        screen.Host.RunSeconds(1.75f);
+        // Every piece is home now; all but the back-most one are placed by hand.
+        var back = Pieces(level).MinBy(p => p.Transform.SiblingIndex)!;
+        var centre = ScreenPoints.OverlayScreenPoint(screen.Host.Engine.Screen, back.Transform.TransformPoint(new Vector3(back.m_TrignleA.m_Center, 0f)));
+        foreach (var piece in Pieces(level).Where(p => p != back))
+            level.m_Cube!.OnEndDrag(piece, screen.Host.Engine.Events.Pointer);
+        screen.Host.RunSeconds(0.5f);
+        Assert.NotNull(FrontMostOfOthers(screen, back, centre));
+
+        Assert.Same(back, screen.Host.Engine.Events.Raycast(centre)?.Graphic);
+    }
+
+    [Fact]
+    public void The_dragged_piece_is_drawn_over_every_other_piece_while_it_moves()
+    {
+        var (screen, level) = Scattered();
+        var piece = Pieces(level).MinBy(p => p.Transform.SiblingIndex)!;
+        var host = screen.Host;
+        var grip = ScreenPoints.OverlayScreenPoint(host.Engine.Screen, piece.Transform.TransformPoint(new Vector3(piece.m_TrignleA.m_Center, 0f)));
+        Assert.Same(piece, host.Engine.Events.Raycast(grip)?.Graphic);
+
+        host.PointerDown(grip);
+        host.RunFrame();
+        host.MovePointer(grip + new Vector2(40f, 0f));
+        host.RunFrame();
+        host.MovePointer(grip + new Vector2(80f, 0f));
+        host.RunFrame();
+
+        Assert.Equal(Pieces(level).Count - 1, piece.Transform.SiblingIndex);
+    }
+
+    [Fact]
+    public void Pieces_not_in_place_are_outlined_and_the_gaming_panel_counts_those_that_are()
+    {
+        var (screen, level) = Open();
+        var own = Pieces(level)[0].m_UILineRenderer!.Color;
+        screen.Host.RunFrame();
+        Assert.All(Pieces(level), p => Assert.Equal(own, p.m_UILineRenderer!.Color));
+        screen.Click("StartButton");
+        screen.Host.RunSeconds(1.5f);
+        Assert.Equal("0/12 placed", screen.Get<Label>("GamingPanel/Progress").Text);
+        Assert.All(Pieces(level), p => Assert.NotEqual(own, p.m_UILineRenderer!.Color));
+
+        DropNearHome(level, Pieces(level)[2], screen);
+        DropNearHome(level, Pieces(level)[7], screen);
+        screen.Host.PressKey(Key.R);
+        screen.Host.RunSeconds(1.75f);
+
+        Assert.Equal("2/12 placed", screen.Get<Label>("GamingPanel/Progress").Text);
+        Assert.All(Pieces(level), p => Assert.Equal(p.m_InRightPos, p.m_UILineRenderer!.Color == own));
+        Assert.Equal(2, Pieces(level).Count(p => p.m_UILineRenderer!.Color == own));
+    }
+
+    /// <summary>The front-most piece under a screen point, the given one left out, in the scene's drawing order.</summary>
+    private static TriangleUGUI? FrontMostOfOthers(LevelScreenDriver screen, TriangleUGUI leftOut, Vector2 point)
+    {
+        var raycastTarget = leftOut.RaycastTarget;
+        leftOut.RaycastTarget = false;
+        var hit = screen.Host.Engine.Events.Raycast(point)?.Graphic as TriangleUGUI;
+        leftOut.RaycastTarget = raycastTarget;
+        return hit;
     }
 }

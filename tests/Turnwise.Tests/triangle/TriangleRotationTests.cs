@@ -79,6 +79,58 @@ public sealed class TriangleRotationTests
         Assert.Equal(level.Level.m_TargetTriangleList[2], level.CurrentTarget);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(12f, false)]
+    public void A_cover_made_with_the_knob_alone_counts_when_the_knob_is_let_go(float offset, bool matches)
+    {
+        var level = TriangleLevelDriver.Open();
+        level.Screen.Click("StartButton");
+        var target = level.CurrentTarget;
+        level.Screen.HoldKnobAt(200f);
+        var shift = new Vector2(offset, 0f);
+        level.SetTargetCorners(target, level.HandleAt(1) + shift, level.HandleAt(2) + shift, level.HandleAt(3) + shift);
+        Assert.True(target.GameObject.ActiveSelf);
+
+        level.Screen.Release();
+
+        Assert.Equal(matches, level.Screen.Host.LogLines.Contains(Matched + "0"));
+        Assert.Equal(matches, !target.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_cover_made_by_turning_the_knob_with_a_key_counts_at_once()
+    {
+        var level = TriangleLevelDriver.Open();
+        level.Screen.Click("StartButton");
+        var target = level.CurrentTarget;
+        level.Level.TurnKnobBy(30f);
+        var covered = Enumerable.Range(1, 3).Select(level.HandleAt).ToArray();
+        level.Level.TurnKnobBy(-30f);
+        level.SetTargetCorners(target, covered[0], covered[1], covered[2]);
+
+        level.Level.TurnKnobBy(30f);
+
+        Assert.Contains(Matched + "0", level.Screen.Host.LogLines);
+        Assert.False(target.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_gaming_panel_counts_the_targets_covered()
+    {
+        var level = TriangleLevelDriver.Open();
+        level.Screen.Click("StartButton");
+        var count = level.Level.m_TargetTriangleList.Count;
+        level.Screen.Host.RunFrame();
+        Assert.Equal("0/" + count, level.Screen.Get<Label>("GamingPanel/Progress").Text);
+
+        level.CoverCurrentTarget();
+        level.CoverCurrentTarget();
+        level.Screen.Host.RunFrame();
+
+        Assert.Equal("2/" + count, level.Screen.Get<Label>("GamingPanel/Progress").Text);
+    }
+
     [Fact]
     public void A_cover_before_the_start_does_not_count()
     {

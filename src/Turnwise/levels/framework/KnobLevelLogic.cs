@@ -84,6 +84,8 @@ public abstract class KnobLevelLogic : LevelLogicBase
         var radians = (AngleOf(handle.LocalPosition) + degrees) / RadiansToDegrees;
         handle.LocalPosition = new Vector3(_Circle_R * MathF.Cos(radians), _Circle_R * MathF.Sin(radians), 0f);
         _FollowHandle(handle);
+        // A key's turn is over as soon as it is made, as a drag is once it is let go of.
+        OnKnobReleased();
     }
 
     private void _FollowHandle(RectTransform handle)
