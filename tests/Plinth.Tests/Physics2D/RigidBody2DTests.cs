@@ -118,4 +118,27 @@ public class RigidBody2DTests
 
         Assert.Equal(count - 1, world.Bodies.Count);
     }
+
+    [Fact]
+    public void A_kinematic_body_is_not_pushed_by_one_running_into_it_and_moves_freely_once_dynamic_again()
+    {
+        var fixture = new PhysicsFixture();
+        var held = fixture.Shape("held", new Vector2(0, 0));
+        var thrown = fixture.Shape("thrown", new Vector2(3, 0));
+        var heldBody = held.GetComponent<RigidBody2D>()!;
+        heldBody.IsKinematic = true;
+        thrown.GetComponent<RigidBody2D>()!.Velocity = new Vector2(-5, 0);
+
+        fixture.Host.RunFrames(40);
+
+        Assert.Equal(Vector3.Zero, held.Transform.Position);
+        Assert.Equal(Vector2.Zero, heldBody.Velocity);
+        Assert.True(thrown.GetComponent<RigidBody2D>()!.Velocity.X > -5f);
+
+        heldBody.IsKinematic = false;
+        heldBody.AddForceAtPosition(new Vector2(100, 0), new Vector2(0, 0));
+        fixture.Host.RunFrames(5);
+        Assert.True(heldBody.Velocity.X > 0f);
+        Assert.True(held.Transform.Position.X > 0f);
+    }
 }

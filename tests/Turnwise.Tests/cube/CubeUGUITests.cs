@@ -211,6 +211,7 @@ public sealed class CubeUGUITests
 
         cube.SetPD(new LMVector2(10f, 20f));
         Assert.Equal(new LMVector2(10f, 20f), cube.m_PD);
+        Assert.Equal(new LMVector2(10f, 20f), cube._PD);
         fixture.Host.RunFrame();
 
         var usingD = new[] { cube.m_TriangleA1, cube.m_TriangleB, cube.m_TriangleB1, cube.m_TriangleD };

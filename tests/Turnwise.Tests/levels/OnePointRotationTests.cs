@@ -197,25 +197,110 @@ public sealed class OnePointRotationTests
         Assert.Equal(0, screen.Find("Rings").Transform.Children.Count(r => r.LocalScale.X < 0.5f));
     }
 
-    [Fact]
-    public void Back_key_wins_once_per_press_on_every_panel()
+    [Theory]
+    [InlineData("start")]
+    [InlineData("gaming")]
+    [InlineData("result")]
+    public void Back_key_wins_once_per_press_on_every_panel(string panel)
     {
         var (screen, level) = Open();
-        var wins = 0;
-        screen.Host.Engine.Log.MessageReceived += _ => { };
-        foreach (var panel in new[] { "start", "gaming", "result" })
-        {
-            if (panel == "gaming")
-                screen.Click("RestartButton");
-            screen.Host.PressKey(Key.Escape);
-            screen.Host.RunFrame();
-            wins++;
-            Assert.True(screen.IsShown("ResultPanel"), panel);
-            Assert.Equal("Success", screen.Get<Label>("ResultPanel/Title").Text);
-            screen.Host.RunFrame();
-        }
-        Assert.Equal(3, wins);
+        var title = screen.Get<Label>("ResultPanel/Title");
+        if (panel != "start")
+            screen.Click("StartButton");
+        if (panel == "result")
+            level.GameFail();
+        Assert.Equal(panel == "result", screen.IsShown("ResultPanel"));
+        Assert.NotEqual("Success", title.Text);
+
+        screen.Host.KeyDown(Key.Escape);
+        screen.Host.RunFrame();
+        Assert.True(screen.IsShown("ResultPanel"));
+        Assert.Equal("Success", title.Text);
+
+        // Held on, the key wins no more: a second win would write the title again.
+        title.Text = "held";
+        screen.Host.RunSeconds(0.5f);
+        screen.Host.KeyUp(Key.Escape);
+        screen.Host.RunFrame();
+        Assert.Equal("held", title.Text);
+
         Assert.Equal((int)LevelState.Pass, screen.Host.Engine.Preferences.GetInt(OnePointRotationScene.Name));
         Assert.Equal((int)LevelState.UnLock, screen.Host.Engine.Preferences.GetInt("two_point_rotation"));
+    }
+
+    [Fact]
+    public void The_ring_that_ended_the_play_is_marked_on_the_result()
+    {
+        var (screen, level) = Open();
+        screen.Click("StartButton");
+        var rings = screen.Find("Rings").Transform;
+        Assert.True(screen.Host.RunUntil(() => rings.ChildCount > 0, 200));
+        var missed = rings.GetChild(0);
+        var look = missed.GameObject.GetComponentInChildren<Image>()!;
+        var own = look.Color;
+        missed.LocalEulerAngles = new Vector3(0f, 0f, level.KnobAngle + 180f);
+
+        screen.Host.RunSeconds(2.15f);
+
+        Assert.Equal("Fail", screen.Get<Label>("ResultPanel/Title").Text);
+        Assert.Equal(Theme.Danger, look.Color);
+        Assert.NotEqual(own, look.Color);
+        Assert.All(rings.Children.Where(r => r != missed), r => Assert.Equal(own, r.GameObject.GetComponentInChildren<Image>()!.Color));
+    }
+
+    [Fact]
+    public void Reaching_thirty_seconds_turns_the_clock_and_says_the_next_ring_wins_until_the_result()
+    {
+        var (screen, level) = Open();
+        screen.Host.FrameTime = 1f / 64f;
+        var clock = screen.Get<Label>("TimeLabel");
+        var own = clock.Color;
+        screen.Click("StartButton");
+        void PlayUntil(float seconds)
+        {
+            while (level.PlayTime < seconds)
+            {
+                foreach (var ring in level.m_CircleList)
+                    ring.LocalEulerAngles = new Vector3(0f, 0f, level.KnobAngle);
+                screen.Host.RunFrame();
+            }
+        }
+
+        PlayUntil(29.9f);
+        Assert.False(screen.IsShown("ClearedLine"));
+        Assert.Equal(own, clock.Color);
+
+        PlayUntil(30.05f);
+        Assert.True(level.IsPlaying);
+        Assert.True(screen.IsShown("ClearedLine"));
+        Assert.Equal("30 s reached: the next ring that gets past ends the level as a win.", screen.Get<Label>("ClearedLine").Text);
+        Assert.Equal(Theme.Success, clock.Color);
+
+        var missed = level.m_CircleList[^1];
+        missed.LocalEulerAngles = new Vector3(0f, 0f, level.KnobAngle + 180f);
+        level._OnCircleArrived(new RingFlight(missed, level));
+        screen.Host.RunFrame();
+        Assert.Equal("Success", screen.Get<Label>("ResultPanel/Title").Text);
+        Assert.False(screen.IsShown("ClearedLine"));
+
+        screen.Click("RestartButton");
+        screen.Host.RunFrame();
+        Assert.Equal(own, clock.Color);
+    }
+
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(1.4f)]
+    public void A_scene_may_set_the_starting_spawn_interval(float interval)
+    {
+        var (screen, level) = Open();
+        level._circle_update_time_dis = interval;
+        screen.Click("StartButton");
+        var rings = screen.Find("Rings").Transform;
+        var started = screen.Host.Engine.Clock.Time;
+
+        Assert.True(screen.Host.RunUntil(() => rings.ChildCount > 0, 200));
+
+        Assert.InRange(screen.Host.Engine.Clock.Time - started, interval - 0.05, interval + 0.05);
     }
 }

@@ -38,6 +38,17 @@ public sealed class EventTriggerListenerTests
     }
 
     [Fact]
+    public void Get_on_a_destroyed_object_is_absent_and_adds_nothing()
+    {
+        var (host, target) = Scene();
+        host.Engine.Destroy(target);
+        host.RunFrame();
+
+        Assert.Null(EventTriggerListener.Get(target));
+        Assert.Empty(target.Components.OfType<EventTriggerListener>());
+    }
+
+    [Fact]
     public void Handlers_run_in_the_order_added_and_one_added_twice_runs_twice()
     {
         var (host, target) = Scene();

@@ -252,4 +252,78 @@ public sealed class TwoPointRotationTests
         Assert.Equal(expected.Y, actual.Y, 3);
         Assert.Equal(expected.Z, actual.Z, 3);
     }
+
+    [Fact]
+    public void A_rock_still_arriving_is_not_pushed_by_what_runs_into_it_and_stays_put_after_its_timer()
+    {
+        var screen = StartWithBluntBlade(frameTime: 1f / 50f);
+        Assert.True(screen.Host.RunUntil(() => screen.Level.PendingRocks.Any(), 200));
+        var rock = screen.Level.PendingRocks.First();
+        screen.Host.RunSeconds(1.2f);
+        var at = rock.Position;
+        var outward = Vector3.Normalize(at with { Z = 0f });
+        var bullet = screen.PlaceRock("Slab", new Vector2(at.X + outward.X * 0.7f, at.Y + outward.Y * 0.7f));
+        var thrown = new Vector2(-outward.X, -outward.Y) * 4f;
+        bullet.GetComponent<Plinth.Physics2D.RigidBody2D>()!.Velocity = thrown;
+
+        screen.PlayUntil(100f);
+        Assert.True(screen.Screen.IsShown("ResultPanel"));
+        Assert.NotEqual(thrown, bullet.GetComponent<Plinth.Physics2D.RigidBody2D>()!.Velocity);
+        screen.Host.RunSeconds(1f);
+
+        Assert.Equal(at.X, rock.Position.X, 3);
+        Assert.Equal(at.Y, rock.Position.Y, 3);
+    }
+
+    [Fact]
+    public void The_rock_that_ended_the_play_is_outlined_on_the_result()
+    {
+        var screen = StartWithBluntBlade();
+        Assert.True(screen.Host.RunUntil(() => screen.Level.PendingRocks.Any(), 200));
+        var first = screen.Level.PendingRocks.First().GameObject.GetComponent<PolygonRenderer>()!;
+        var own = (first.OutlineColor, first.OutlineWidth);
+
+        screen.PlayUntil(100f);
+
+        Assert.Equal("Fail", ResultTitle(screen));
+        Assert.Equal((Theme.Text, 0.12f), (first.OutlineColor, first.OutlineWidth));
+        var others = screen.Rocks.Children.Select(r => r.GameObject.GetComponent<PolygonRenderer>()!).Where(r => r != first).ToList();
+        Assert.NotEmpty(others);
+        Assert.All(others, r => Assert.Equal(own, (r.OutlineColor, r.OutlineWidth)));
+    }
+
+    [Fact]
+    public void Reaching_forty_five_seconds_turns_the_clock_and_says_the_next_rock_wins()
+    {
+        var screen = TwoPointScreen.Open();
+        screen.Host.FrameTime = 1f / 64f;
+        var clock = screen.Screen.Get<Label>("TimeLabel");
+        var own = clock.Color;
+        screen.Screen.Click("StartButton");
+
+        screen.CutEveryRockUntil(44.9f);
+        Assert.False(screen.Screen.IsShown("ClearedLine"));
+        Assert.Equal(own, clock.Color);
+
+        screen.CutEveryRockUntil(45.05f);
+        Assert.True(screen.Level.IsPlaying);
+        Assert.True(screen.Screen.IsShown("ClearedLine"));
+        Assert.Equal("45 s reached: the next rock that gets past ends the level as a win.", screen.Screen.Get<Label>("ClearedLine").Text);
+        Assert.Equal(Theme.Success, clock.Color);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0f, true)]
+    [InlineData(1.5f, 3f, false)]
+    public void A_cut_tells_whether_it_cut_anything(float rockX, float rockY, bool cut)
+    {
+        var screen = TwoPointScreen.Open();
+        screen.PlaceRock("Slab", new Vector2(rockX, rockY));
+        screen.Host.RunFrame();
+        var pair = PointPair.Zero();
+        pair.A.Set(0.2f, 0f);
+        pair.B.Set(2.7f, 0f);
+
+        Assert.Equal(cut, screen.Level.LinearSlice(pair));
+    }
 }
