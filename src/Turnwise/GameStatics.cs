@@ -15,5 +15,7 @@ internal static class GameStatics
         GameSettings.Reset();
         Texts.Reset();
         Settings.Reset();
+        PlayRecorder.Reset();
+        TrainingRecord.Reset();
     }
 }

@@ -108,6 +108,7 @@ public sealed class CubeRotation : CubeLevelLogic
     private void _TestMatch()
     {
         Engine.Log.Info("检测是否正确...");
+        PlayRecorder.Current<CubeRotationPlay>()?.Moved();
         if (_Target_Angle_Index >= m_TargetAngleList.Count)
             return;
         if (!Orientations.Same(SliderAngles, m_TargetAngleList[_Target_Angle_Index]))
@@ -115,6 +116,7 @@ public sealed class CubeRotation : CubeLevelLogic
         NativeMethodManager.Instance.Vibrate(MatchVibrateMilliseconds);
         GameSounds.Play(GameSound.TargetMatched);
         _Target_Angle_Index++;
+        PlayRecorder.Current<CubeRotationPlay>()?.TargetMatched();
         if (_Target_Angle_Index < m_TargetAngleList.Count)
         {
             _UpdateTargetAngleShow();

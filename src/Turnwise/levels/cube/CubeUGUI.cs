@@ -134,7 +134,9 @@ public sealed class CubeUGUI : Component
     {
         if (DraggedPiece == go)
             DraggedPiece = null;
+        var wasInPlace = go.m_InRightPos;
         _CheckInRightPos(go);
+        PlayRecorder.Current<CubeInstallPlay>()?.PieceDropped(wasInPlace, go.m_InRightPos);
     }
 
     /// <summary>A triangle dropped within 30 units of home glides home with a small pop and counts as in place.</summary>

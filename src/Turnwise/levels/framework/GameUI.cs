@@ -55,6 +55,8 @@ public abstract class GameUI : Component
         LC_Helper.SetActive(m_ResoultUI, false);
         LC_Helper.SetActive(m_GamingUI, true);
         LevelLogicBase.Instance?.StartGame();
+        if (LevelLogicBase.Instance is { } level)
+            PlayRecorder.Begin(level);
     }
 
     public virtual void GameWin()

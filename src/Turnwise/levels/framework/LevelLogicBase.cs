@@ -55,8 +55,13 @@ public abstract class LevelLogicBase : Component
             if (!string.IsNullOrEmpty(m_NexSceneName) && StoredLevelState.Read(Engine, m_NexSceneName) == LevelState.Lock)
                 preferences.SetInt(m_NexSceneName, (int)m_NextLevelState);
         }
+        PlayRecorder.Finish(this, PlayResult.Win);
         GameUI.Instance?.GameWin();
     }
 
-    public virtual void GameFail() => GameUI.Instance?.GameFail();
+    public virtual void GameFail()
+    {
+        PlayRecorder.Finish(this, PlayResult.Fail);
+        GameUI.Instance?.GameFail();
+    }
 }

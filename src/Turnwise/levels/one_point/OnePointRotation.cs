@@ -142,6 +142,7 @@ public sealed class OnePointRotation : SpawningLevelLogic
         var d = MathF.Abs(_cur_control_angle - ring.LocalEulerAngles.Z);
         if (d > 180f)
             d = 360f - d;
+        PlayRecorder.Current<OnePointPlay>()?.RingArrived(ring, d, d <= HitTolerance);
         if (d > HitTolerance)
         {
             GameSounds.Play(GameSound.Miss);

@@ -142,6 +142,7 @@ public sealed class TriangleRotation : KnobLevelLogic
 
     public void _TrianglePointDargEnd(GameObject? go, PointerEventData eventData)
     {
+        PlayRecorder.Current<TrianglePlay>()?.Moved();
         if (HandleOf(go) is not null)
             _TestMatch();
     }
@@ -164,6 +165,7 @@ public sealed class TriangleRotation : KnobLevelLogic
         Engine.Log.Info("三角形匹配,匹配下一个===>" + _Cur_Triangle_Index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         NativeMethodManager.Instance.Vibrate(MatchVibration);
         GameSounds.Play(GameSound.TargetMatched);
+        PlayRecorder.Current<TrianglePlay>()?.TargetMatched();
         _Cur_Triangle_Index++;
         if (_Cur_Triangle_Index < m_TargetTriangleList.Count)
             _UpdateTriangleShow();

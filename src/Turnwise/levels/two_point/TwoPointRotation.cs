@@ -235,6 +235,7 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         var b = slice.B.ToVector2();
         var results = SegmentSlicer.CutAll(Engine, a, b, sliceLayer);
         if (results.Count > 0) GameSounds.Play(GameSound.RockCut);
+        PlayRecorder.Current<TwoPointPlay>()?.BladeCut(results.Count);
         // A piece has no arrival timer to hold it, even when its rock had one.
         foreach (var piece in results.SelectMany(result => result.Pieces))
             piece.GetComponent<RigidBody2D>()?.IsKinematic = false;

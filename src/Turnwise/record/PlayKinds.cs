@@ -1,0 +1,46 @@
+namespace Turnwise;
+
+/// <summary>How a level's kind is told from its logic, how it is written in files, and what its best time means.</summary>
+public static class PlayKinds
+{
+    private static readonly (PlayKind Kind, string Name)[] Names =
+    [
+        (PlayKind.OnePoint, "one_point"),
+        (PlayKind.TwoPoint, "two_point"),
+        (PlayKind.Triangle, "triangle"),
+        (PlayKind.CubeRotation, "cube_rotation"),
+        (PlayKind.CubeInstall, "cube_install"),
+    ];
+
+    public static PlayKind Of(LevelLogicBase level) => level switch
+    {
+        OnePointRotation => PlayKind.OnePoint,
+        TwoPointRotation => PlayKind.TwoPoint,
+        TriangleRotation => PlayKind.Triangle,
+        CubeRotation => PlayKind.CubeRotation,
+        CubeInstall => PlayKind.CubeInstall,
+        _ => throw new ArgumentException($"No play kind for the level logic {level.GetType().Name}.", nameof(level)),
+    };
+
+    /// <summary>Survival levels play until the first miss: their best is the longest play, not the fastest win.</summary>
+    public static bool IsSurvival(this PlayKind kind) => kind is PlayKind.OnePoint or PlayKind.TwoPoint;
+
+    /// <summary>The name the kind has in the record file and the CSV export; it never changes.</summary>
+    public static string FileName(this PlayKind kind) => Array.Find(Names, n => n.Kind == kind).Name;
+
+    public static bool TryParse(string name, out PlayKind kind)
+    {
+        foreach (var (candidate, candidateName) in Names)
+        {
+            if (candidateName != name)
+                continue;
+            kind = candidate;
+            return true;
+        }
+        kind = default;
+        return false;
+    }
+
+    /// <summary>The text key of the kind's title, for screens that show a level the campaign does not name.</summary>
+    public static string TitleKey(this PlayKind kind) => "record.kind." + kind.FileName();
+}

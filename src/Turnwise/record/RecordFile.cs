@@ -1,0 +1,104 @@
+using System.Globalization;
+using Plinth.Core;
+
+namespace Turnwise;
+
+/// <summary>
+/// The record file in the data directory: loads it, setting a damaged one aside, and saves it
+/// atomically. Failures are logged and told on standard error, never thrown: the game plays on.
+/// </summary>
+public sealed class RecordFile(string directory, Log log, TextWriter? errors = null)
+{
+    public const string FileName = "record.json";
+
+    private readonly TextWriter _errors = errors ?? Console.Error;
+
+    // A damaged file that could not be moved aside is never written over, so nothing of it is lost.
+    private bool _keepOffDisk;
+
+    public string Directory { get; } = directory;
+
+    public string Path { get; } = System.IO.Path.Combine(directory, FileName);
+
+    public List<PlayRow> Load()
+    {
+        RemoveUnfinishedWrite();
+        byte[] content;
+        try
+        {
+            content = File.ReadAllBytes(Path);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Report($"Could not read the training record at {Path} ({exception.Message}); this run starts an empty record.");
+            return [];
+        }
+        if (RecordJson.TryParse(content, out var plays, out var problem))
+            return plays;
+        SetDamagedFileAside(problem);
+        return [];
+    }
+
+    /// <summary>Writes the plays atomically; on failure the reason, for the caller to report on the main thread.</summary>
+    public string? TrySave(IReadOnlyList<PlayRow> plays)
+    {
+        if (_keepOffDisk)
+            return null;
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+            AtomicFile.Write(Path, RecordJson.Serialize(plays));
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            DeleteTemporaryFile();
+            return $"Could not save the training record to {Path} ({exception.Message}); the plays are kept for this run only.";
+        }
+    }
+
+    // A writer killed before its rename leaves the temporary file behind; the real file is still whole.
+    private void RemoveUnfinishedWrite()
+    {
+        if (File.Exists(AtomicFile.TemporaryPathFor(Path)))
+            DeleteTemporaryFile();
+    }
+
+    private void DeleteTemporaryFile()
+    {
+        try
+        {
+            File.Delete(AtomicFile.TemporaryPathFor(Path));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: the next write replaces it.
+        }
+    }
+
+    private void SetDamagedFileAside(string problem)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var asidePath = $"{Path}.damaged-{stamp}";
+        try
+        {
+            File.Move(Path, asidePath);
+            Report($"The training record {Path} could not be read ({problem}); it was moved to {asidePath} and a new record starts.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Report($"The training record {Path} could not be read ({problem}) nor moved aside ({exception.Message}); this run keeps its plays in memory only.");
+            _keepOffDisk = true;
+        }
+    }
+
+    public void Report(string message)
+    {
+        log.Warning(message);
+        _errors.WriteLine("turnwise: " + message);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Turnwise;
+
+/// <summary>
+/// The record file's text: a JSON object with the format version and the plays, oldest first. Names
+/// are lowercase with underscores; a file of another version or with a play missing a field is refused.
+/// </summary>
+public static class RecordJson
+{
+    public const int Version = 1;
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.SnakeCaseLower, allowIntegerValues: false) },
+        // Relaxed escaping keeps CJK scene names readable when a player opens the file.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        WriteIndented = false,
+    };
+
+    public static byte[] Serialize(IReadOnlyList<PlayRow> plays) =>
+        JsonSerializer.SerializeToUtf8Bytes(new RecordDocument(Version, plays), Options);
+
+    /// <summary>False, with the reason, for anything but a whole record of this version.</summary>
+    public static bool TryParse(ReadOnlySpan<byte> content, [NotNullWhen(true)] out List<PlayRow>? plays, [NotNullWhen(false)] out string? problem)
+    {
+        plays = null;
+        RecordDocument? document;
+        try
+        {
+            document = JsonSerializer.Deserialize<RecordDocument>(content, Options);
+        }
+        catch (JsonException exception)
+        {
+            problem = exception.Message;
+            return false;
+        }
+        if (document is null)
+        {
+            problem = "the file holds no record";
+            return false;
+        }
+        if (document.Version != Version)
+        {
+            problem = $"the record is of format version {document.Version}, this game reads version {Version}";
+            return false;
+        }
+        if (document.Plays.Any(p => p is null || p.Scene is null))
+        {
+            problem = "a play is empty";
+            return false;
+        }
+        plays = [.. document.Plays];
+        problem = null;
+        return true;
+    }
+
+    private sealed record RecordDocument(
+        [property: JsonRequired] int Version,
+        [property: JsonRequired] IReadOnlyList<PlayRow> Plays);
+}
