@@ -40,11 +40,16 @@ internal sealed class DesktopCommandLine
         FrameCount("--measure-frames", "Draw as fast as possible, time N frames after the first, print one line of figures, then quit");
     private readonly Option<bool> _pressStart = new("--press-start") { Description = "While measuring, click the level's start button after the first frame" };
     private readonly Option<bool> _bare = new("--bare") { Description = "While measuring, then draw the last frame alone for N more frames, without the game" };
+    private readonly Option<string?> _exportRecord = new("--export-record")
+    {
+        Description = "Write every play of the training record to FILE as CSV (one row per play; the columns are in the README), then quit",
+        HelpName = "FILE",
+    };
     private readonly RootCommand _root = new("Turnwise: a puzzle game that trains spatial reasoning.");
 
     public DesktopCommandLine()
     {
-        foreach (var option in new Option[] { _scene, _dataDirectory, _seed, _window, _screenshot, _afterFrames, _ads, _adGameId, _diagnostics, _measureFrames, _pressStart, _bare })
+        foreach (var option in new Option[] { _scene, _dataDirectory, _seed, _window, _screenshot, _afterFrames, _ads, _adGameId, _diagnostics, _measureFrames, _pressStart, _bare, _exportRecord })
             _root.Options.Add(option);
         _ads.Validators.Add(result =>
         {
@@ -62,6 +67,8 @@ internal sealed class DesktopCommandLine
             if (result.GetResult(_afterFrames) is not null && result.GetResult(_screenshot) is null)
                 result.AddError("--after-frames needs --screenshot FILE");
             var measuring = result.GetResult(_measureFrames) is not null;
+            if (result.GetResult(_exportRecord) is not null && (measuring || result.GetResult(_screenshot) is not null))
+                result.AddError("--export-record ends the run without a window; use it without --screenshot and --measure-frames");
             if (measuring && result.GetResult(_screenshot) is not null)
                 result.AddError("--measure-frames and --screenshot both end the run; choose one");
             foreach (var option in new[] { _pressStart, _bare })
@@ -100,6 +107,7 @@ internal sealed class DesktopCommandLine
             Ads = result.GetValue(_ads),
             AdGameId = result.GetValue(_adGameId),
             Diagnostics = result.GetValue(_diagnostics),
+            ExportRecord = result.GetValue(_exportRecord) is { } export ? Path.GetFullPath(export) : null,
             Measurement = result.GetValue(_measureFrames) is { } frames
                 ? new FrameMeasurementRequest(frames, result.GetValue(_pressStart), result.GetValue(_bare))
                 : null,

@@ -13,6 +13,9 @@ internal static class DesktopGame
     public static int Run(DesktopOptions options)
     {
         var dataDirectory = DataDirectoryPath.ForCurrentUser(options.DataDirectory);
+        // Before the run log, so an export leaves the last game's logs as they are.
+        if (options.ExportRecord is { } exportPath)
+            return ExportRecord(dataDirectory, exportPath);
         // Mirrors first: the preference store reports a damaged file as it loads.
         using var runLog = new RunLogFile(dataDirectory);
         var log = new Log();
@@ -44,7 +47,10 @@ internal static class DesktopGame
         var window = new WindowOptions(options.Window.Width, options.Window.Height, Title, dataDirectory, options.Screenshot, Unthrottled: measuring is not null);
         try
         {
-            if (DesktopLauncher.Run(window, measuring ?? (IFrameRunner)game) is { } screenshotError)
+            var screenshotError = DesktopLauncher.Run(window, measuring ?? (IFrameRunner)game);
+            // The last play's record write may still be under way in the background.
+            TrainingRecord.Flush();
+            if (screenshotError is not null)
             {
                 Console.Error.WriteLine($"turnwise: {screenshotError}");
                 return ExitCodes.Failure;
@@ -62,6 +68,18 @@ internal static class DesktopGame
         Console.Error.WriteLine($"turnwise: {reason}");
         runLog.RecordFailedStart(reason);
         return exitCode;
+    }
+
+    private static int ExportRecord(string dataDirectory, string path)
+    {
+        var book = RecordBook.Open(dataDirectory, new Log());
+        if (book.TryExport(path) is { } problem)
+        {
+            Console.Error.WriteLine($"turnwise: {problem}");
+            return ExitCodes.Failure;
+        }
+        Console.Out.WriteLine($"turnwise: wrote {book.Record.Plays.Count} plays from {book.FilePath} to {path}");
+        return ExitCodes.Success;
     }
 
     private static int Report(MeasuringFrameRunner measuring)

@@ -17,6 +17,9 @@ internal sealed record DesktopOptions(string? Scene, string? DataDirectory, int?
     /// <summary>The game's identifier at the ad service, in place of the built-in one.</summary>
     public string? AdGameId { get; init; }
 
+    /// <summary>Writes the training record as CSV to this file and quits, in place of playing.</summary>
+    public string? ExportRecord { get; init; }
+
     /// <summary>Times frames drawn as fast as possible and quits, in place of playing.</summary>
     public FrameMeasurementRequest? Measurement { get; init; }
 }

@@ -17,5 +17,6 @@ internal static class GameStatics
         Settings.Reset();
         PlayRecorder.Reset();
         TrainingRecord.Reset();
+        HomeView.ForgetStartViewRequest();
     }
 }

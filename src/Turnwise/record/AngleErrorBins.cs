@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Turnwise;
 
 /// <summary>The one-point histogram's bins: 2 degrees wide up to the hit limit of 10, then everything missed.</summary>
@@ -14,4 +16,9 @@ public static class AngleErrorBins
             bins[error > HitBins * Width ? HitBins : Math.Min((int)(error / Width), HitBins - 1)]++;
         return bins;
     }
+
+    /// <summary>The degrees of bin <paramref name="index"/>: "0-2" ... "8-10", then "&gt;10".</summary>
+    public static string Caption(int index) => index < HitBins
+        ? string.Create(CultureInfo.InvariantCulture, $"{index * Width:0}-{(index + 1) * Width:0}")
+        : string.Create(CultureInfo.InvariantCulture, $">{HitBins * Width:0}");
 }

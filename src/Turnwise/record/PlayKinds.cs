@@ -12,14 +12,15 @@ public static class PlayKinds
         (PlayKind.CubeInstall, "cube_install"),
     ];
 
-    public static PlayKind Of(LevelLogicBase level) => level switch
+    /// <summary>The kind of a level's logic; none for a logic of no known kind, whose plays are not recorded.</summary>
+    public static PlayKind? Of(LevelLogicBase level) => level switch
     {
         OnePointRotation => PlayKind.OnePoint,
         TwoPointRotation => PlayKind.TwoPoint,
         TriangleRotation => PlayKind.Triangle,
         CubeRotation => PlayKind.CubeRotation,
         CubeInstall => PlayKind.CubeInstall,
-        _ => throw new ArgumentException($"No play kind for the level logic {level.GetType().Name}.", nameof(level)),
+        _ => null,
     };
 
     /// <summary>Survival levels play until the first miss: their best is the longest play, not the fastest win.</summary>
@@ -41,6 +42,6 @@ public static class PlayKinds
         return false;
     }
 
-    /// <summary>The text key of the kind's title, for screens that show a level the campaign does not name.</summary>
-    public static string TitleKey(this PlayKind kind) => "record.kind." + kind.FileName();
+    /// <summary>The text key of the kind's title, the one its level screens show.</summary>
+    public static string TitleKey(this PlayKind kind) => "level." + kind.FileName() + ".title";
 }

@@ -14,14 +14,19 @@ public static class PlayRecorder
     /// <summary>A play was added to the record; the result panel shows the best time from it.</summary>
     public static event Action<PlayRow, BestChange>? PlayRecorded;
 
+    /// <summary>The play recorded last in this run, and how it stood against the best.</summary>
+    public static (PlayRow Play, BestChange Best)? Last { get; private set; }
+
     /// <summary>The running play's tracker, if a play of that kind is running.</summary>
     public static T? Current<T>() where T : PlayTracker => SceneObject.Exists(_current) ? _current as T : null;
 
     public static void Begin(LevelLogicBase level)
     {
         Drop();
-        _current = TrackerFor(level);
-        _current.Begin(level, DateTime.UtcNow);
+        if (PlayKinds.Of(level) is not { } kind)
+            return;
+        _current = TrackerFor(level.GameObject, kind);
+        _current.Begin(level, kind, DateTime.UtcNow);
     }
 
     /// <summary>Records the running play of <paramref name="level"/>; nothing when none runs (the back key on the start panel, say).</summary>
@@ -33,8 +38,9 @@ public static class PlayRecorder
         _current = null;
         var play = tracker.Describe(new PlayRow
         {
-            Scene = string.IsNullOrEmpty(level.m_SceneName) ? level.GameObject.Scene.Name : level.m_SceneName,
-            Kind = PlayKinds.Of(level),
+            // The scene's name, as the result panel and the level select know the level.
+            Scene = level.GameObject.Scene.Name,
+            Kind = tracker.Kind,
             StartedUtc = tracker.StartedUtc,
             Result = result,
             // Whatever else happened in the frame, a back key press in it is what ended the play.
@@ -43,12 +49,14 @@ public static class PlayRecorder
         });
         level.Engine.Destroy(tracker);
         var change = TrainingRecord.Current.Add(play);
+        Last = (play, change);
         PlayRecorded?.Invoke(play, change);
     }
 
     internal static void Reset()
     {
         _current = null;
+        Last = null;
         PlayRecorded = null;
     }
 
@@ -59,16 +67,12 @@ public static class PlayRecorder
         _current = null;
     }
 
-    private static PlayTracker TrackerFor(LevelLogicBase level)
+    private static PlayTracker TrackerFor(GameObject gameObject, PlayKind kind) => kind switch
     {
-        var gameObject = level.GameObject;
-        return PlayKinds.Of(level) switch
-        {
-            PlayKind.OnePoint => gameObject.AddComponent<OnePointPlay>(),
-            PlayKind.TwoPoint => gameObject.AddComponent<TwoPointPlay>(),
-            PlayKind.Triangle => gameObject.AddComponent<TrianglePlay>(),
-            PlayKind.CubeRotation => gameObject.AddComponent<CubeRotationPlay>(),
-            _ => gameObject.AddComponent<CubeInstallPlay>(),
-        };
-    }
+        PlayKind.OnePoint => gameObject.AddComponent<OnePointPlay>(),
+        PlayKind.TwoPoint => gameObject.AddComponent<TwoPointPlay>(),
+        PlayKind.Triangle => gameObject.AddComponent<TrianglePlay>(),
+        PlayKind.CubeRotation => gameObject.AddComponent<CubeRotationPlay>(),
+        _ => gameObject.AddComponent<CubeInstallPlay>(),
+    };
 }

@@ -18,9 +18,12 @@ public abstract class PlayTracker : Component
     /// <summary>Seconds of the play so far, on the level's own play clock.</summary>
     protected float Now => Level.PlayTime;
 
-    internal void Begin(LevelLogicBase level, DateTime startedUtc)
+    public PlayKind Kind { get; private set; }
+
+    internal void Begin(LevelLogicBase level, PlayKind kind, DateTime startedUtc)
     {
         _level = level;
+        Kind = kind;
         StartedUtc = startedUtc;
         OnBegin();
     }

@@ -18,5 +18,6 @@ public static class GameScenes
         scenes.Register(TriangleRotationScene.Name, TriangleRotationScene.Build);
         scenes.Register(CubeInstallScene.Name, CubeInstallScene.Build);
         scenes.Register(CubeRotationScene.Name, CubeRotationScene.Build);
+        scenes.Register(StatisticsScene.Name, StatisticsScene.Build);
     }
 }

@@ -50,6 +50,7 @@ public static class HomeScene
         ThemedButton.Add(start, "PlayButton", Texts.Get("home.play"), Theme.Accent, home.OnBtnLevelClick).At(PlayButtonCentre.X, PlayButtonCentre.Y);
         ThemedButton.Add(start, "PrivacyButton", Texts.Get("home.privacy"), Theme.AccentDark, home.OnBtnSettingClick).At(0f, -200f);
         ThemedButton.Add(start, "SettingsButton", Texts.Get("home.settings"), Theme.AccentDark, SettingsScene.Open).At(SettingsButtonCentre.X, SettingsButtonCentre.Y);
+        ThemedButton.Add(start, "StatisticsButton", Texts.Get("home.statistics"), Theme.AccentDark, home.OnBtnStatisticsClick).At(0f, -370f);
         var version = start.Child("Version").Size(600f, 70f).At(0f, BottomRowY).Label("", Theme.SmallSize, Theme.TextDim).Get<Label>();
 
         var levels = canvas.Child("LevelView").Stretch().Image(Theme.Background);
@@ -78,6 +79,7 @@ public static class HomeScene
         ThemedButton.WithPressSound(node.Button(item.OnBtnLevelClick));
         node.Child("Number").Size(120f, ItemHeight).At(-370f, 0f).Label((index + 1).ToString(CultureInfo.InvariantCulture), Theme.HeadingSize, Theme.Text);
         node.Child("Title").Size(560f, ItemHeight).At(-20f, 0f).Label(title, Theme.BodySize, Theme.Text, TextAlignment.Left);
+        LevelBestLabel.Add(node, sceneName, -20f, -58f, 560f);
 
         item.m_SceneName = sceneName;
         item.m_Button = node.Get<Button>();

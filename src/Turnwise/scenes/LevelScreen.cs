@@ -148,6 +148,7 @@ public sealed class LevelScreen
             ratings.Add(result.Child("Rating" + i).Size(90f, 90f).At(at.X, at.Y).Image(GameUI.LostRatingColor, SpriteId.Disc).Get<Image>());
         }
         var timeRow = result.Child("TimeRow").Size(900f, 80f).At(0f, -15f);
+        ResultBestLine.Add(result, -78f, gameUI.GameObject.Scene.Name);
         timeRow.Child("Caption").Size(300f, 80f).At(-170f, 0f).Label(Texts.Get("level.result.time"), Theme.BodySize, Theme.TextDim, TextAlignment.Right);
         var resultTime = timeRow.Child("Value").Size(360f, 80f).At(190f, 0f).Label("", Theme.BodySize, Theme.Text, TextAlignment.Left).Get<Label>();
         var home = HomeButtonCentre - PanelCentre;

@@ -20,15 +20,25 @@ public sealed class HomeView : Component
 
     public void OnBtnSettingClick() => Engine.Application.OpenUrl(Config.m_PrivateUrl);
 
+    public void OnBtnStatisticsClick() => SceneSwitch.Open(Engine, StatisticsScene.Name);
+
+    /// <summary>The next home screen opens on its start view, as after leaving the statistics, which were opened from there.</summary>
+    public static void OpenOnStartViewNext() => _startViewNext = true;
+
+    internal static void ForgetStartViewRequest() => _startViewNext = false;
+
+    private static bool _startViewNext;
+
     private void _InitView()
     {
         if (m_TextVersion is not null)
             m_TextVersion.Text = Texts.Format("home.version", Engine.Application.Version);
         m_LevelView?.InitView();
-        if (Config.m_FirstEnterGame)
+        if (Config.m_FirstEnterGame || _startViewNext)
         {
             m_LevelView?.OnHide();
             Config.m_FirstEnterGame = false;
+            _startViewNext = false;
         }
         else
         {

@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Turnwise;
+
+/// <summary>How the record's figures read on screen.</summary>
+public static class RecordTexts
+{
+    /// <summary>A level's title: its kind's title, with the level's number when the scene name ends in one ("one_point_rotation_2").</summary>
+    public static string LevelTitle(string scene, PlayKind kind)
+    {
+        var title = Texts.Get(kind.TitleKey());
+        var underscore = scene.LastIndexOf('_');
+        return underscore >= 0 && int.TryParse(scene.AsSpan(underscore + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? Texts.Format("record.level", title, number)
+            : title;
+    }
+
+    /// <summary>A time as the game shows times, or dashes for none.</summary>
+    public static string Time(float? seconds) => seconds is { } s ? LC_Helper.GetTimeCountStr(s) : Texts.Get("record.no_time");
+
+    /// <summary>"Best 00:47:68", or nothing before the level has a best.</summary>
+    public static string Best(float? seconds) => seconds is { } s ? Texts.Format("record.best", LC_Helper.GetTimeCountStr(s)) : "";
+}

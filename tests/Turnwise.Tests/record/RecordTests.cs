@@ -1,0 +1,175 @@
+using System.Text;
+using Plinth.Core;
+
+namespace Turnwise.Tests.record;
+
+/// <summary>Best times, the record file and the CSV export, without a game running.</summary>
+public sealed class RecordTests : IDisposable
+{
+    private readonly string _directory = Path.Combine(Path.GetTempPath(), "turnwise-record-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_directory))
+            Directory.Delete(_directory, recursive: true);
+    }
+
+    // Each play as kind:result:seconds[:back], then the best after each play and whether that play set it.
+    [Theory]
+    [InlineData("triangle", "win:40 win:50 win:40 win:39.5", "40+ 40 40 39.5+")]
+    [InlineData("triangle", "fail:30 win:45 fail:10", "- 45+ 45")]
+    [InlineData("triangle", "win:5:back win:20", "- 20+")]
+    [InlineData("cube_install", "win:100 win:99.99", "100+ 99.99+")]
+    [InlineData("one_point", "fail:12 win:31 fail:31 fail:40", "12+ 31+ 31 40+")]
+    [InlineData("two_point", "fail:50:back fail:3", "- 3+")]
+    public void The_best_is_the_fastest_win_or_the_longest_survival_and_changes_only_when_beaten(string kindName, string plays, string bests)
+    {
+        Assert.True(PlayKinds.TryParse(kindName, out var kind));
+        var record = new PlayRecord();
+        var expected = bests.Split(' ');
+        var scripted = plays.Split(' ');
+        for (var i = 0; i < scripted.Length; i++)
+        {
+            var parts = scripted[i].Split(':');
+            var change = record.Add(RecordSamples.Play("level", kind, parts[0] == "win" ? PlayResult.Win : PlayResult.Fail,
+                float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), backKey: parts.Length > 2));
+            var shown = change.Best is { } best ? best.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
+            Assert.Equal(expected[i], shown + (change.IsNew ? "+" : ""));
+        }
+        Assert.Equal(expected[^1] == "-" ? null : float.Parse(expected[^1].TrimEnd('+'), System.Globalization.CultureInfo.InvariantCulture), record.BestOf("level"));
+    }
+
+    [Fact]
+    public void Bests_are_kept_per_scene_and_scenes_listed_in_the_order_of_their_first_play()
+    {
+        var record = new PlayRecord();
+        record.Add(RecordSamples.Play("one_point_rotation_2", PlayKind.OnePoint, PlayResult.Fail, 8f));
+        record.Add(RecordSamples.Play("one_point_rotation", PlayKind.OnePoint, PlayResult.Fail, 3f));
+        var change = record.Add(RecordSamples.Play("one_point_rotation_2", PlayKind.OnePoint, PlayResult.Fail, 5f));
+        Assert.Equal(["one_point_rotation_2", "one_point_rotation"], record.Scenes);
+        Assert.Equal(new BestChange(8f, false), change);
+        Assert.Equal(3f, record.BestOf("one_point_rotation"));
+        Assert.Null(record.BestOf("cube_install"));
+    }
+
+    [Fact]
+    public void The_record_file_keeps_every_field_of_every_kind()
+    {
+        var file = new RecordFile(_directory, new Log(), TextWriter.Null);
+        var plays = RecordSamples.OfEveryKind();
+        Assert.Null(file.TrySave(plays));
+        Assert.Equal(plays, file.Load(), PlayRowComparer.Instance);
+        Assert.StartsWith("{\"version\":1,", File.ReadAllText(file.Path), StringComparison.Ordinal);
+        Assert.False(File.Exists(file.Path + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"version\":1,\"plays\":[")]
+    [InlineData("[]")]
+    [InlineData("{\"version\":2,\"plays\":[]}")]
+    [InlineData("{\"plays\":[]}")]
+    [InlineData("{\"version\":1,\"plays\":[{\"scene\":\"a\",\"kind\":\"one_point\",\"result\":\"win\",\"seconds\":1}]}")]
+    [InlineData("{\"version\":1,\"plays\":[{\"scene\":\"a\",\"kind\":\"spinning\",\"started_utc\":\"2026-12-24T00:00:00Z\",\"result\":\"win\",\"seconds\":1}]}")]
+    [InlineData("{\"version\":1,\"plays\":[null]}")]
+    public void A_damaged_record_is_set_aside_and_reported_and_a_new_record_starts(string content)
+    {
+        Directory.CreateDirectory(_directory);
+        var path = Path.Combine(_directory, RecordFile.FileName);
+        File.WriteAllText(path, content);
+        var log = new Log();
+        var messages = new List<string>();
+        log.MessageReceived += m => messages.Add(m.Message);
+        var errors = new StringWriter();
+
+        var book = RecordBook.Open(_directory, log, errors);
+
+        Assert.True(book.Record.IsEmpty);
+        var aside = Assert.Single(Directory.GetFiles(_directory, RecordFile.FileName + ".damaged-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(aside, errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains(messages, m => m.Contains(aside, StringComparison.Ordinal));
+        book.Add(RecordSamples.Play("a", PlayKind.Triangle, PlayResult.Win, 3f));
+        book.Flush();
+        Assert.Single(new RecordFile(_directory, new Log(), TextWriter.Null).Load());
+    }
+
+    [Fact]
+    public void A_write_cut_short_before_its_rename_leaves_the_old_record_whole()
+    {
+        var file = new RecordFile(_directory, new Log(), TextWriter.Null);
+        var plays = RecordSamples.OfEveryKind();
+        file.TrySave(plays);
+        File.WriteAllText(file.Path + ".tmp", "{\"version\":1,\"pla");
+        Assert.Equal(plays, new RecordFile(_directory, new Log(), TextWriter.Null).Load(), PlayRowComparer.Instance);
+        Assert.False(File.Exists(file.Path + ".tmp"));
+    }
+
+    [Fact]
+    public void Writes_in_the_background_end_with_the_newest_plays_on_disk()
+    {
+        var book = RecordBook.Open(_directory, new Log(), TextWriter.Null);
+        var plays = Enumerable.Range(1, 200).Select(i => RecordSamples.Play("level" + (i % 7), PlayKind.CubeInstall, PlayResult.Win, i)).ToList();
+        foreach (var play in plays)
+            book.Add(play);
+        book.Flush();
+        Assert.Equal(plays, RecordBook.Open(_directory, new Log(), TextWriter.Null).Record.Plays, PlayRowComparer.Instance);
+    }
+
+    [Fact]
+    public void A_record_that_cannot_be_written_is_reported_on_the_main_thread_and_kept_in_memory()
+    {
+        // A plain file where the data directory should be: the directory cannot be made.
+        File.WriteAllText(_directory, "in the way");
+        try
+        {
+            var errors = new StringWriter();
+            var book = RecordBook.Open(_directory, new Log(), errors);
+            book.Add(RecordSamples.Play("a", PlayKind.Triangle, PlayResult.Win, 3f));
+            book.Flush();
+            Assert.Contains("Could not save the training record", errors.ToString(), StringComparison.Ordinal);
+            Assert.Single(book.Record.Plays);
+        }
+        finally
+        {
+            File.Delete(_directory);
+        }
+    }
+
+    [Fact]
+    public void The_csv_export_round_trips_every_play()
+    {
+        var plays = RecordSamples.OfEveryKind();
+        var text = Encoding.UTF8.GetString(RecordCsv.ToBytes(plays));
+        Assert.Equal(plays, RecordCsv.Read(text), PlayRowComparer.Instance);
+        Assert.Empty(RecordCsv.Read(Encoding.UTF8.GetString(RecordCsv.ToBytes([]))));
+    }
+
+    [Fact]
+    public void The_csv_export_has_the_documented_columns_and_leaves_other_kinds_columns_empty()
+    {
+        var lines = Encoding.UTF8.GetString(RecordCsv.ToBytes(RecordSamples.OfEveryKind())).Split("\r\n");
+        Assert.Equal(
+            "scene,kind,started_utc,result,back_key,play_seconds,rings_hit,angle_errors_deg,settle_seconds,rocks_cut,rocks_missed,cuts,"
+            + "target_seconds,moves_per_target,degrees_turned,rotation_deg_per_s,pieces_placed,misdrops",
+            lines[0]);
+        Assert.Equal("one_point_rotation,one_point,2026-12-24T09:30:15.2500000Z,win,false,31.016666,3,0;3.5;9.999;180,0.25;;1.1;,,,,,,,,,", lines[1]);
+        Assert.Equal("two_point_rotation,two_point,2026-12-24T09:30:15.2500000Z,fail,false,12.5,,,,5,1,9,,,,,,", lines[3]);
+        Assert.Equal("\"cube, \"\"rotation\"\"\",cube_rotation,2026-12-24T09:30:15.2500000Z,win,false,100,,,,,,,50;50,4;2,5000.25,50.0025,,", lines[5]);
+    }
+
+    [Theory]
+    [InlineData("scene,kind\r\n", "line 1")]
+    [InlineData("HEADER\r\na,spinning,2026-12-24T00:00:00.0000000Z,win,false,1,,,,,,,,,,,,\r\n", "row 2: unknown kind")]
+    [InlineData("HEADER\r\na,triangle,2026-12-24T00:00:00.0000000Z,won,false,1,,,,,,,,,,,,\r\n", "row 2: unknown result")]
+    [InlineData("HEADER\r\na,triangle,2026-12-24T00:00:00.0000000Z,win,false,quick,,,,,,,,,,,,\r\n", "row 2: 'quick' is not a number")]
+    [InlineData("HEADER\r\na,one_point,2026-12-24T00:00:00.0000000Z,win,false,1,1,2;3,1,,,,,,,,,\r\n", "row 2: 1 settle times for 2 rings")]
+    [InlineData("HEADER\r\na,triangle\r\n", "row 2: 2 cells")]
+    [InlineData("HEADER\r\n\"a,triangle\r\n", "a quoted cell is not closed")]
+    public void A_file_that_is_not_a_record_export_is_refused_with_where(string text, string message)
+    {
+        text = text.Replace("HEADER", string.Join(',', RecordCsv.Columns), StringComparison.Ordinal);
+        var exception = Assert.Throws<FormatException>(() => RecordCsv.Read(text));
+        Assert.StartsWith(message, exception.Message, StringComparison.Ordinal);
+    }
+}
