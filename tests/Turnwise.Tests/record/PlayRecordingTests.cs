@@ -135,7 +135,7 @@ public sealed class PlayRecordingTests
         screen.Click("StartButton");
         var targets = matchAll ? CubeRotationScene.Targets : CubeRotationScene.Targets.Take(1).ToList();
         var turned = 0f;
-        // A target is matched on the release that leaves all three sliders at it.
+        // A target is matched on the release that leaves the sliders turning the cube as the target does.
         var movesPerTarget = new List<int>();
         var moves = 0;
         void Set(Slider slider, float value)
@@ -145,7 +145,7 @@ public sealed class PlayRecordingTests
             Assert.Equal(value, slider.Value);
             moves++;
             var at = new Vector3(level.m_SliderX!.Value, level.m_SliderY!.Value, level.m_SliderZ!.Value);
-            if (movesPerTarget.Count < level.m_TargetAngleList.Count && at == level.m_TargetAngleList[movesPerTarget.Count])
+            if (movesPerTarget.Count < level.m_TargetAngleList.Count && Orientations.Same(at, level.m_TargetAngleList[movesPerTarget.Count]))
             {
                 movesPerTarget.Add(moves);
                 moves = 0;
