@@ -69,6 +69,8 @@ internal sealed class DesktopWindow : Game
     protected override void LoadContent()
     {
         _pointerEvents = new SdlPointerEvents(_pointer);
+        if (_options.Icon is { } icon)
+            SdlWindowIcon.Set(Window.Handle, icon, _runner.Log);
         _renderer = new DrawListRenderer(GraphicsDevice);
         _timer.Restart();
     }

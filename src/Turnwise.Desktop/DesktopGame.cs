@@ -10,6 +10,9 @@ internal static class DesktopGame
 {
     private const string Title = "Turnwise";
 
+    // Large enough for any title bar and task switcher; the system scales it down.
+    private const int IconSize = 128;
+
     public static int Run(DesktopOptions options)
     {
         var dataDirectory = DataDirectoryPath.ForCurrentUser(options.DataDirectory);
@@ -44,7 +47,7 @@ internal static class DesktopGame
 
         var game = new EngineFrameRunner(engine);
         var measuring = options.Measurement is { } request ? new MeasuringFrameRunner(game, request, new RunningProcessFigures()) : null;
-        var window = new WindowOptions(options.Window.Width, options.Window.Height, Title, dataDirectory, options.Screenshot, Unthrottled: measuring is not null);
+        var window = new WindowOptions(options.Window.Width, options.Window.Height, Title, dataDirectory, options.Screenshot, Unthrottled: measuring is not null, Icon: new WindowIcon(IconSize, GameIconPicture.Render(IconSize)));
         try
         {
             var screenshotError = DesktopLauncher.Run(window, measuring ?? (IFrameRunner)game);

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Plinth.MonoGame.Sdl;
 
 /// <summary>
-/// The few SDL calls MonoGame does not expose: choosing and checking the video driver, and watching
-/// mouse button events so that a click shorter than a frame is not lost. It uses the SDL library
+/// The few SDL calls MonoGame does not expose: choosing and checking the video driver, watching
+/// mouse button events so that a click shorter than a frame is not lost, and the window's icon. It uses the SDL library
 /// that ships with MonoGame.
 /// </summary>
 internal static unsafe partial class SdlNative
@@ -27,6 +27,18 @@ internal static unsafe partial class SdlNative
 
     [LibraryImport(LibraryName, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial IntPtr GetCurrentVideoDriverPointer();
+
+    // 32-bit pixels with the bytes R, G, B, A in memory order, on any byte order.
+    public static readonly uint PixelFormatRgba32 = BitConverter.IsLittleEndian ? 0x16762004u : 0x16462004u;
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
+    public static partial IntPtr CreateSurfaceFrom(void* pixels, int width, int height, int depth, int pitch, uint format);
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_FreeSurface")]
+    public static partial void FreeSurface(IntPtr surface);
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_SetWindowIcon")]
+    public static partial void SetWindowIcon(IntPtr window, IntPtr surface);
 
     [LibraryImport(LibraryName, EntryPoint = "SDL_GetError")]
     private static partial IntPtr GetErrorPointer();

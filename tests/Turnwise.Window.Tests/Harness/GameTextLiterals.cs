@@ -18,7 +18,7 @@ internal static partial class GameTextLiterals
     public static IEnumerable<string> Literals(string source) =>
         StringLiteral().Matches(source).Select(match => UnicodeEscape().Replace(match.Groups["body"].Value, Unescape));
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
         {
