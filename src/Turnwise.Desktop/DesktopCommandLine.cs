@@ -35,6 +35,11 @@ internal sealed class DesktopCommandLine
         HelpName = "NAME",
     };
     private readonly Option<string?> _adGameId = new("--ad-game-id") { Description = "The game's identifier at the ad service, in digits", HelpName = "ID" };
+    private readonly Option<string?> _privacyUrl = new("--privacy-url")
+    {
+        Description = $"The web address of the privacy policy, http or https (without this option the environment variable {PrivacyUrlChoice.EnvironmentVariable} is read)",
+        HelpName = "URL",
+    };
     private readonly Option<bool> _diagnostics = new("--diagnostics") { Description = "Show the on-screen log and write it to outLog.txt in the data directory" };
     private readonly Option<int?> _measureFrames =
         FrameCount("--measure-frames", "Draw as fast as possible, time N frames after the first, print one line of figures, then quit");
@@ -49,7 +54,7 @@ internal sealed class DesktopCommandLine
 
     public DesktopCommandLine()
     {
-        foreach (var option in new Option[] { _scene, _dataDirectory, _seed, _window, _screenshot, _afterFrames, _ads, _adGameId, _diagnostics, _measureFrames, _pressStart, _bare, _exportRecord })
+        foreach (var option in new Option[] { _scene, _dataDirectory, _seed, _window, _screenshot, _afterFrames, _ads, _adGameId, _privacyUrl, _diagnostics, _measureFrames, _pressStart, _bare, _exportRecord })
             _root.Options.Add(option);
         _ads.Validators.Add(result =>
         {
@@ -61,6 +66,11 @@ internal sealed class DesktopCommandLine
         {
             if (result.GetValueOrDefault<string?>() is not { Length: > 0 } id || !id.All(char.IsAsciiDigit))
                 result.AddError("--ad-game-id expects the identifier's digits");
+        });
+        _privacyUrl.Validators.Add(result =>
+        {
+            if (PrivacyUrlChoice.Check(result.GetValueOrDefault<string?>(), "--privacy-url") is { } error)
+                result.AddError(error);
         });
         _root.Validators.Add(result =>
         {
@@ -106,6 +116,7 @@ internal sealed class DesktopCommandLine
         {
             Ads = result.GetValue(_ads),
             AdGameId = result.GetValue(_adGameId),
+            PrivacyUrl = result.GetValue(_privacyUrl),
             Diagnostics = result.GetValue(_diagnostics),
             ExportRecord = result.GetValue(_exportRecord) is { } export ? Path.GetFullPath(export) : null,
             Measurement = result.GetValue(_measureFrames) is { } frames

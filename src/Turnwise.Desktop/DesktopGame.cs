@@ -103,7 +103,15 @@ internal static class DesktopGame
         error = adsError ?? "";
         if (ads is null)
             return false;
+        var privacyUrl = PrivacyUrlChoice.Resolve(options.PrivacyUrl, Environment.GetEnvironmentVariable, out var privacyError);
+        if (privacyError is not null)
+        {
+            error = privacyError;
+            return false;
+        }
         GameContext.Engine = engine;
+        if (privacyUrl is not null)
+            Config.m_PrivateUrl = privacyUrl;
         engine.Ads.Behaviour = ads.Value;
         GameSettings.Diagnostics = options.Diagnostics;
         Settings.Load(engine, engine.Application.PersistentDataPath, Texts.FromLocale(Environment.GetEnvironmentVariable("LC_ALL"), Environment.GetEnvironmentVariable("LANG")));

@@ -11,6 +11,9 @@ internal sealed record DesktopOptions(string? Scene, string? DataDirectory, int?
     /// <summary>How the stand-in ad service answers, by name; null leaves it to TURNWISE_ADS.</summary>
     public string? Ads { get; init; }
 
+    /// <summary>The privacy policy's web address; null leaves it to TURNWISE_PRIVACY_URL, then to the built-in one.</summary>
+    public string? PrivacyUrl { get; init; }
+
     /// <summary>Adds the on-screen log, which also writes outLog.txt into the data directory.</summary>
     public bool Diagnostics { get; init; }
 

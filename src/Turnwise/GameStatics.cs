@@ -6,6 +6,7 @@ internal static class GameStatics
     public static void Reset()
     {
         Config.m_FirstEnterGame = true;
+        Config.m_PrivateUrl = Config.DefaultPrivateUrl;
         NativeMethodManager.Reset();
         LevelLogicBase.ForgetInstance();
         GameUI.ForgetInstance();

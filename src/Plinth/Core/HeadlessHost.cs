@@ -153,10 +153,37 @@ public sealed class HeadlessHost
         RunFrame();
     }
 
+    /// <summary>No program can be started, as on a machine without the system's opener.</summary>
+    public bool ProgramsMissing
+    {
+        get => _processes.Missing;
+        set => _processes.Missing = value;
+    }
+
+    /// <summary>The exit code every started program ends with at once; null leaves them running.</summary>
+    public int? ProgramExitCode
+    {
+        get => _processes.ExitCode;
+        set => _processes.ExitCode = value;
+    }
+
     private sealed class RecordingProcessStarter : IProcessStarter
     {
         public List<ProcessStartInfo> Started { get; } = [];
 
-        public void Start(ProcessStartInfo startInfo) => Started.Add(startInfo);
+        public bool Missing { get; set; }
+
+        public int? ExitCode { get; set; }
+
+        public void Start(ProcessStartInfo startInfo) => Start(startInfo, _ => { });
+
+        public void Start(ProcessStartInfo startInfo, Action<int> exited)
+        {
+            if (Missing)
+                throw new System.ComponentModel.Win32Exception(2, $"No such file or directory: {startInfo.FileName}");
+            Started.Add(startInfo);
+            if (ExitCode is { } code)
+                exited(code);
+        }
     }
 }

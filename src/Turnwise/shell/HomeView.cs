@@ -18,7 +18,7 @@ public sealed class HomeView : Component
 
     public void OnBtnLevelClick() => m_LevelView?.OnShow();
 
-    public void OnBtnSettingClick() => Engine.Application.OpenUrl(Config.m_PrivateUrl);
+    public void OnBtnSettingClick() => PolicyPanel.OpenPolicy();
 
     public void OnBtnStatisticsClick() => SceneSwitch.Open(Engine, StatisticsScene.Name);
 

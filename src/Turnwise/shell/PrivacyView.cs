@@ -22,5 +22,5 @@ public sealed class PrivacyView : Component
 
     public void OnBtnNoClick() => Engine.Application.Quit();
 
-    public void OnBtnUrlClick() => Engine.Application.OpenUrl(Config.m_PrivateUrl);
+    public void OnBtnUrlClick() => PolicyPanel.OpenPolicy();
 }

@@ -114,6 +114,8 @@ internal static class ChineseTexts
         ["pause.resume"] = "继续",
         ["policy.title"] = "隐私政策",
         ["policy.no_browser"] = "无法打开浏览器。隐私政策的网址：{0}",
+        ["policy.earlier"] = "▲",
+        ["policy.later"] = "▼",
         ["policy.close"] = "关闭",
         ["home.statistics"] = "统计",
         ["record.best"] = "最佳 {0}",

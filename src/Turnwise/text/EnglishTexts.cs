@@ -114,6 +114,8 @@ internal static class EnglishTexts
         ["pause.resume"] = "Resume",
         ["policy.title"] = "Privacy policy",
         ["policy.no_browser"] = "No browser could be opened. The policy is online at {0}",
+        ["policy.earlier"] = "▲",
+        ["policy.later"] = "▼",
         ["policy.close"] = "Close",
         ["home.statistics"] = "Statistics",
         ["record.best"] = "Best {0}",

@@ -61,8 +61,9 @@ public sealed class UrlOpenerTests
     {
         var starter = new ProcessStarterProbe();
 
-        new UrlOpener(_log, starter, DesktopPlatform.Linux).Open(url);
+        var opening = new UrlOpener(_log, starter, DesktopPlatform.Linux).Open(url);
 
+        Assert.True(opening.HasFailed);
         Assert.Empty(starter.Started);
         var warning = Assert.Single(_messages);
         Assert.Equal(LogType.Warning, warning.Type);
@@ -74,10 +75,42 @@ public sealed class UrlOpenerTests
     {
         var starter = new ProcessStarterProbe(new Win32Exception("No such file or directory"));
 
-        new UrlOpener(_log, starter, DesktopPlatform.Linux).Open("https://example.com/");
+        var opening = new UrlOpener(_log, starter, DesktopPlatform.Linux).Open("https://example.com/");
 
+        Assert.True(opening.HasFailed);
+        Assert.Contains("No such file or directory", opening.Failure, StringComparison.Ordinal);
         var error = Assert.Single(_messages);
         Assert.Equal(LogType.Error, error.Type);
         Assert.Contains("https://example.com/", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData(0, true, false)]
+    [InlineData(3, true, true)]
+    [InlineData(4, true, true)]
+    public void The_opener_s_exit_code_tells_whether_a_browser_started(int? exitCode, bool settled, bool failed)
+    {
+        var starter = new ProcessStarterProbe(exitCode: exitCode);
+
+        var opening = new UrlOpener(_log, starter, DesktopPlatform.Linux).Open("https://example.com/");
+
+        Assert.Equal(settled, opening.IsSettled);
+        Assert.Equal(failed, opening.HasFailed);
+        if (failed)
+            Assert.Equal($"xdg-open ended with exit code {exitCode}", opening.Failure);
+    }
+
+    [Fact]
+    public async Task The_system_starter_reports_the_exit_code_of_a_real_program()
+    {
+        var exited = new TaskCompletionSource<int>();
+        var startInfo = new System.Diagnostics.ProcessStartInfo("sh") { UseShellExecute = false };
+        startInfo.ArgumentList.Add("-c");
+        startInfo.ArgumentList.Add("exit 3");
+
+        ((IProcessStarter)new SystemProcessStarter()).Start(startInfo, exited.SetResult);
+
+        Assert.Equal(3, await exited.Task.WaitAsync(TimeSpan.FromSeconds(30)));
     }
 }

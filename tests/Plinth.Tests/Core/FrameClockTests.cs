@@ -36,4 +36,20 @@ public class FrameClockTests
         Assert.Equal(0.4, Clock.Time, 1e-6);
         Assert.Equal(3L, Clock.FrameCount);
     }
+
+    [Fact]
+    public void While_paused_frames_run_and_count_but_no_time_passes()
+    {
+        _host.RunFrame(0.1f);
+        Clock.Paused = true;
+
+        _host.RunFrames(3, 0.1f);
+
+        Assert.Equal(0f, Clock.DeltaTime);
+        Assert.Equal(0.1, Clock.Time, 1e-6);
+        Assert.Equal(4L, Clock.FrameCount);
+        Clock.Paused = false;
+        _host.RunFrame(0.1f);
+        Assert.Equal(0.2, Clock.Time, 1e-6);
+    }
 }

@@ -37,4 +37,36 @@ public class GameSettingOptionsTests
         Assert.Null(outcome.Options);
         Assert.Contains(message, outcome.Errors);
     }
+
+    [Theory]
+    [InlineData("https://example.org/privacy", null, "https://example.org/privacy")]
+    [InlineData(null, "http://example.org/p", "http://example.org/p")]
+    [InlineData("https://a.example/", "https://b.example/", "https://a.example/")]
+    [InlineData(null, null, null)]
+    [InlineData(null, "  ", null)]
+    public void The_privacy_address_comes_from_the_option_then_the_environment(string? option, string? environment, string? expected)
+    {
+        var url = PrivacyUrlChoice.Resolve(option, name => name == PrivacyUrlChoice.EnvironmentVariable ? environment : null, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(expected, url);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("privacy.html")]
+    [InlineData("ftp://example.org/privacy")]
+    public void Only_a_web_address_can_be_the_privacy_policy(string url)
+    {
+        Assert.Contains("--privacy-url expects an http or https address", Assert.Single(Parse("--privacy-url", url).Errors));
+        Assert.Null(PrivacyUrlChoice.Resolve(null, _ => url, out var error));
+        Assert.StartsWith(PrivacyUrlChoice.EnvironmentVariable + " expects an http or https address", error);
+    }
+
+    [Fact]
+    public void Reads_the_privacy_address()
+    {
+        Assert.Equal("https://example.org/privacy", Parse("--privacy-url", "https://example.org/privacy").Options!.PrivacyUrl);
+    }
 }

@@ -31,5 +31,6 @@ public sealed class ApplicationServices(string dataDirectory, string version, Lo
 
     public void Quit() => QuitRequested = true;
 
-    public void OpenUrl(string url) => _urlOpener.Open(url);
+    /// <summary>Opens a web page in the player's browser; the result tells, now or a little later, whether that failed.</summary>
+    public UrlOpening OpenUrl(string url) => _urlOpener.Open(url);
 }

@@ -6,4 +6,10 @@ namespace Plinth.Core;
 public interface IProcessStarter
 {
     void Start(ProcessStartInfo startInfo);
+
+    /// <summary>
+    /// Starts the program and hands <paramref name="exited"/> its exit code once it ends, on whatever
+    /// thread sees it end. A starter that cannot watch its programs never calls it.
+    /// </summary>
+    void Start(ProcessStartInfo startInfo, Action<int> exited) => Start(startInfo);
 }

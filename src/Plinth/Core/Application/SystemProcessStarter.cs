@@ -6,4 +6,18 @@ namespace Plinth.Core;
 public sealed class SystemProcessStarter : IProcessStarter
 {
     public void Start(ProcessStartInfo startInfo) => Process.Start(startInfo)?.Dispose();
+
+    public void Start(ProcessStartInfo startInfo, Action<int> exited)
+    {
+        var process = Process.Start(startInfo);
+        if (process is null)
+            return;
+        process.Exited += (_, _) =>
+        {
+            exited(process.ExitCode);
+            process.Dispose();
+        };
+        // Raised at once when the program has already ended.
+        process.EnableRaisingEvents = true;
+    }
 }

@@ -16,23 +16,37 @@ public sealed class UrlOpener(Log log, IProcessStarter processStarter, DesktopPl
     {
     }
 
-    public void Open(string url)
+    /// <summary>Hands the address to the system's opener; the result tells whether a browser could be started.</summary>
+    public UrlOpening Open(string url)
     {
         if (!TryParseWebAddress(url, out var address))
         {
             log.Warning($"Refused to open \"{url}\": only absolute http and https addresses are opened.");
-            return;
+            return UrlOpening.FailedWith("only absolute http and https addresses are opened");
         }
 
+        var startInfo = StartInfoFor(address.AbsoluteUri);
+        var opening = new UrlOpening();
         try
         {
-            processStarter.Start(StartInfoFor(address.AbsoluteUri));
+            processStarter.Start(startInfo, exitCode =>
+            {
+                if (exitCode == 0)
+                    opening.Succeed();
+                else
+                    opening.Fail($"{startInfo.FileName} ended with exit code {exitCode}");
+            });
         }
         catch (Exception exception) when (exception is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             log.Error($"Could not open {address.AbsoluteUri}: {exception.Message}");
+            opening.Fail(exception.Message);
         }
+        return opening;
     }
+
+    /// <summary>True for the addresses this opener would hand on: absolute http and https with a host.</summary>
+    public static bool IsWebAddress(string url) => TryParseWebAddress(url, out _);
 
     private static bool TryParseWebAddress(string url, [NotNullWhen(true)] out Uri? address) =>
         Uri.TryCreate(url, UriKind.Absolute, out address)
