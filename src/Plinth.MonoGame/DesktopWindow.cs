@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using Plinth.Core;
 using Plinth.MonoGame.Input;
 using Plinth.MonoGame.Rendering;
@@ -29,6 +30,7 @@ internal sealed class DesktopWindow : Game
     private readonly IFrameRunner _runner;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerTracker _pointer = new();
+    private readonly WheelTracker _wheel = new();
     private readonly KeyPressCollector _keys = new();
     private readonly FrameTimer _timer = new();
     private SdlPointerEvents? _pointerEvents;
@@ -155,7 +157,11 @@ internal sealed class DesktopWindow : Game
     private InputSnapshot RunFrame()
     {
         var (position, held) = _pointer.TakeFrame();
-        var input = new InputSnapshot(position, held, _keys.TakeWentDown()) { KeysHeld = _keys.Held() };
+        var input = new InputSnapshot(position, held, _keys.TakeWentDown())
+        {
+            KeysHeld = _keys.Held(),
+            WheelNotches = _wheel.TakeNotches(Mouse.GetState().ScrollWheelValue),
+        };
         var backBuffer = GraphicsDevice.PresentationParameters;
         _runner.RunFrame(_timer.SecondsSinceLastFrame(), input, new NumericsVector2(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight));
         if (_framesRun == 0)

@@ -1,25 +1,27 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Plinth.Spatial;
+using Plinth.UI;
 
 namespace Turnwise.Autoplay;
 
 /// <summary>
-/// Cube rotation: reads the target orientation from its text and sets the X, Y and Z sliders to it
-/// one by one, watching each slider's caption while it drags, and lets go.
+/// Cube rotation: reads the target orientation from its text or, where only the target cube is
+/// drawn, works it out from the picture, then sets the X, Y and Z sliders to it one by one,
+/// watching each slider's caption, and lets go.
 /// </summary>
 public sealed partial class CubeRotationPlayer : LevelPlayer
 {
-    private const float ProbePixels = 30f;
     private const int Adjustments = 12;
 
     private static readonly string[] Axes = ["X", "Y", "Z"];
 
-    public override string SceneName => CubeRotationScene.Name;
+    public override LevelKind Kind => LevelKind.CubeRotation;
 
     protected override void PlayStep(ScreenReader screen, Hands hands)
     {
-        var target = ShownTarget(screen);
+        var target = screen.IsShown("TargetAngle") ? ShownTarget(screen) : PicturedTarget(screen);
         var changed = false;
         for (var axis = 0; axis < 3; axis++)
         {
@@ -47,6 +49,42 @@ public sealed partial class CubeRotationPlayer : LevelPlayer
     [GeneratedRegex(@"X=(?<x>-?[0-9.]+)\D*Y=(?<y>-?[0-9.]+)\D*Z=(?<z>-?[0-9.]+)")]
     private static partial Regex TargetNumbers();
 
+    /// <summary>
+    /// The slider setting whose turned cube, drawn flat, has the target cube's shape: every setting
+    /// the three sliders can take is tried against the target's corners as they show on the screen.
+    /// </summary>
+    private static Vector3 PicturedTarget(ScreenReader screen)
+    {
+        var shown = "ABCDEFGH".Select(letter => screen.ScreenPoint("TargetMarker" + letter)).ToArray();
+        var centre = shown.Aggregate(Vector2.Zero, (sum, p) => sum + p) / shown.Length;
+        // Screen y points down; the cube's y points up.
+        var seen = shown.Select(p => new Vector2(p.X - centre.X, centre.Y - p.Y)).ToArray();
+        var candidates =
+            from x in SliderValues(screen, "X")
+            from y in SliderValues(screen, "Y")
+            from z in SliderValues(screen, "Z")
+            select new Vector3(x, y, z);
+        return candidates.MinBy(angles => Misfit(angles, seen));
+    }
+
+    /// <summary>How far the cube turned by <paramref name="angles"/>, flattened and scaled at best, lies from the corners seen.</summary>
+    private static float Misfit(Vector3 angles, Vector2[] seen)
+    {
+        var rotation = EulerAngles.ToQuaternion(angles);
+        var flat = CubeCorners.Local.Select(corner => Vector3.Transform(corner, rotation)).Select(p => new Vector2(p.X, p.Y)).ToArray();
+        // A flat drawing mirrored through its centre is the cube seen from behind: the scale must stay positive.
+        var scale = MathF.Max(0f, flat.Zip(seen, Vector2.Dot).Sum() / flat.Sum(p => p.LengthSquared()));
+        return flat.Zip(seen, (p, q) => Vector2.DistanceSquared(q, p * scale)).Sum();
+    }
+
+    /// <summary>The values a slider stops at: its whole range in its steps, as the track shows them.</summary>
+    private static IEnumerable<float> SliderValues(ScreenReader screen, string axis)
+    {
+        var slider = Slider(screen, axis);
+        var step = slider.Step > 0f ? slider.Step : 1f;
+        return new SliderRange(slider.MinValue, slider.MaxValue, step).Values();
+    }
+
     /// <summary>The number after the colon of a slider's caption ("X turn: 90").</summary>
     private static float ShownValue(ScreenReader screen, string axis)
     {
@@ -54,22 +92,25 @@ public sealed partial class CubeRotationPlayer : LevelPlayer
         return float.Parse(text[(text.IndexOf(':', StringComparison.Ordinal) + 1)..], CultureInfo.InvariantCulture);
     }
 
+    private static Slider Slider(ScreenReader screen, string axis) =>
+        screen.Find($"Slider{axis}").GetComponent<Slider>() ?? throw new InvalidOperationException($"Slider{axis} is no slider.");
+
     /// <summary>
-    /// Presses the slider's handle, moves a little to learn how far a degree is, then moves by what
-    /// the caption still lacks until it shows <paramref name="wanted"/>, and lets go.
+    /// Presses the track where <paramref name="wanted"/> lies, then moves by what the caption still
+    /// lacks until it shows <paramref name="wanted"/>, and lets go.
     /// </summary>
     private static void SetSlider(ScreenReader screen, Hands hands, string axis, float wanted)
     {
-        var grip = screen.ScreenPoint($"Slider{axis}/Handle");
-        hands.Press(grip);
-        var before = ShownValue(screen, axis);
-        var probe = wanted >= before ? ProbePixels : -ProbePixels;
-        hands.MoveTo(grip + new Vector2(probe, 0f));
+        var slider = Slider(screen, axis);
+        var track = (RectTransform)slider.Transform;
+        var rect = track.Rect;
+        Vector2 PointOf(float value) =>
+            screen.ScreenPoint(track, new Vector2(rect.X + rect.Width * (value - slider.MinValue) / (slider.MaxValue - slider.MinValue), 0f));
+        hands.Press(PointOf(wanted));
         var after = ShownValue(screen, axis);
-        var degreesPerPixel = (after - before) / probe;
-        for (var i = 0; i < Adjustments && after != wanted && degreesPerPixel != 0f; i++)
+        for (var i = 0; i < Adjustments && after != wanted; i++)
         {
-            hands.MoveTo(hands.Pointer + new Vector2((wanted - after) / degreesPerPixel, 0f));
+            hands.MoveTo(hands.Pointer + PointOf(wanted) - PointOf(after));
             after = ShownValue(screen, axis);
         }
         hands.Release();

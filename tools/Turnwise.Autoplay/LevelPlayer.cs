@@ -9,7 +9,7 @@ public abstract class LevelPlayer
     /// <summary>Longer than any level's rules ask for; a play still running then is stuck.</summary>
     private const float GiveUpSeconds = 200f;
 
-    public abstract string SceneName { get; }
+    public abstract LevelKind Kind { get; }
 
     /// <summary>Plays from the start panel to the result; the game's result title is on the screen afterwards.</summary>
     public void Play(ScreenReader screen, Hands hands)
@@ -19,7 +19,7 @@ public abstract class LevelPlayer
         while (screen.ResultTitle is null)
         {
             if (hands.Seconds > giveUpAt)
-                throw new TimeoutException($"{SceneName} still plays after {GiveUpSeconds} s of autoplay.");
+                throw new TimeoutException($"{Kind} still plays after {GiveUpSeconds} s of autoplay.");
             PlayStep(screen, hands);
         }
         if (hands.IsPressing)

@@ -6,9 +6,13 @@ public static class LevelPlayers
     public static IReadOnlyList<LevelPlayer> All() =>
         [new OnePointPlayer(), new TwoPointPlayer(), new TrianglePlayer(), new CubeInstallPlayer(), new CubeRotationPlayer()];
 
-    public static IEnumerable<string> SceneNames => All().Select(player => player.SceneName);
+    /// <summary>The first level of each kind: one level to play where every kind is to be met once.</summary>
+    public static IEnumerable<string> SceneNames => All().Select(player => Campaign.Levels.First(level => level.Kind == player.Kind).SceneName);
 
-    public static LevelPlayer For(string sceneName) =>
-        All().FirstOrDefault(player => player.SceneName == sceneName)
-        ?? throw new ArgumentException($"No autoplayer knows the level '{sceneName}'.", nameof(sceneName));
+    /// <summary>The player of the kind of level <paramref name="sceneName"/> is.</summary>
+    public static LevelPlayer For(string sceneName)
+    {
+        var level = Campaign.Find(sceneName) ?? throw new ArgumentException($"No autoplayer knows the level '{sceneName}'.", nameof(sceneName));
+        return All().First(player => player.Kind == level.Kind);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class OnePointPlayer : LevelPlayer
 
     private KnobGrip? _knob;
 
-    public override string SceneName => OnePointRotationScene.Name;
+    public override LevelKind Kind => LevelKind.OnePointRotation;
 
     protected override void PlayStep(ScreenReader screen, Hands hands)
     {

@@ -1,3 +1,4 @@
+using RectangleF = System.Drawing.RectangleF;
 using Microsoft.Xna.Framework.Graphics;
 using Plinth.MonoGame.Text;
 using Plinth.Rendering;
@@ -22,6 +23,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TextRenderer _text;
     private VertexPositionColorTexture[] _vertices = [];
     private int[] _indices = [];
+    private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public DrawListRenderer(GraphicsDevice device)
     {
@@ -38,13 +40,21 @@ internal sealed class DrawListRenderer : IDisposable
         DrawBackground(backdrop);
         CopyBuffers(list);
         var batchOpen = false;
+        RectangleF? batchClip = null;
         foreach (var command in list.Commands)
         {
             if (command.Kind == DrawCommandKind.Text)
             {
+                // A batch draws with one scissor box: a text with another clip starts a new batch.
+                if (batchOpen && batchClip != command.Clip)
+                {
+                    _batch.End();
+                    batchOpen = false;
+                }
                 if (!batchOpen)
-                    BeginBatch();
+                    BeginBatch(command.Clip);
                 batchOpen = true;
+                batchClip = command.Clip;
                 _text.Draw(_batch, command);
                 continue;
             }
@@ -59,6 +69,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        _scissored.Dispose();
         _text.Dispose();
         _sprites.Dispose();
         _batch.Dispose();
@@ -78,8 +89,19 @@ internal sealed class DrawListRenderer : IDisposable
         _batch.End();
     }
 
-    private void BeginBatch() =>
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+    private void BeginBatch(RectangleF? clip = null) =>
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerFor(clip));
+
+    /// <summary>The plain rasterizer state, or with a clip the scissor state and the device's scissor box set to it.</summary>
+    private RasterizerState RasterizerFor(RectangleF? clip)
+    {
+        if (clip is not { } box)
+            return RasterizerState.CullNone;
+        var left = (int)MathF.Floor(box.Left);
+        var top = (int)MathF.Floor(box.Top);
+        _device.ScissorRectangle = new XnaRectangle(left, top, Math.Max(0, (int)MathF.Ceiling(box.Right) - left), Math.Max(0, (int)MathF.Ceiling(box.Bottom) - top));
+        return _scissored;
+    }
 
     private void CopyBuffers(DrawList list)
     {
@@ -108,7 +130,7 @@ internal sealed class DrawListRenderer : IDisposable
         var viewport = _device.Viewport;
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = RasterizerState.CullNone;
+        _device.RasterizerState = RasterizerFor(command.Clip);
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _effect.World = XnaMatrix.Identity;
         _effect.View = XnaMatrix.Identity;

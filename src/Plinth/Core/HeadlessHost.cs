@@ -15,6 +15,7 @@ public sealed class HeadlessHost
     private readonly List<LogMessage> _log = [];
     private Vector2 _pointer;
     private bool _pointerHeld;
+    private float _wheelForNextFrame;
 
     private readonly RecordingProcessStarter _processes = new();
 
@@ -54,7 +55,9 @@ public sealed class HeadlessHost
     {
         var keys = new HashSet<Key>(_keysForNextFrame);
         _keysForNextFrame.Clear();
-        Engine.RunFrame(frameTime ?? FrameTime, new InputSnapshot(_pointer, _pointerHeld, keys) { KeysHeld = HeldKeys() });
+        var wheel = _wheelForNextFrame;
+        _wheelForNextFrame = 0f;
+        Engine.RunFrame(frameTime ?? FrameTime, new InputSnapshot(_pointer, _pointerHeld, keys) { KeysHeld = HeldKeys(), WheelNotches = wheel });
     }
 
     private IReadOnlySet<Key> HeldKeys() => _keysHeld.Count == 0 ? InputSnapshot.Idle.KeysHeld : new HashSet<Key>(_keysHeld);
@@ -118,6 +121,14 @@ public sealed class HeadlessHost
     }
 
     public void MovePointer(Vector2 screenPoint) => _pointer = screenPoint;
+
+    /// <summary>With the pointer at <paramref name="screenPoint"/>, turns the wheel by <paramref name="notches"/> (positive scrolls up) and runs a frame.</summary>
+    public void Scroll(Vector2 screenPoint, float notches)
+    {
+        _pointer = screenPoint;
+        _wheelForNextFrame += notches;
+        RunFrame();
+    }
 
     /// <summary>Moves the pointer there and presses it; the press is seen in the next frame.</summary>
     public void PointerDown(Vector2 screenPoint)

@@ -4,8 +4,8 @@ namespace Plinth.Core;
 
 /// <summary>
 /// The input of one frame as a backend or a test script hands it over: the primary pointer in
-/// window pixels (x right, y down), whether it is held, the keys that went down this frame and the
-/// keys held down at its end.
+/// window pixels (x right, y down), whether it is held, the keys that went down this frame, the
+/// keys held down at its end, and how far the mouse wheel turned.
 /// </summary>
 public sealed record InputSnapshot(Vector2 PointerPosition, bool PointerHeld, IReadOnlySet<Key> KeysWentDown)
 {
@@ -15,4 +15,7 @@ public sealed record InputSnapshot(Vector2 PointerPosition, bool PointerHeld, IR
 
     /// <summary>Keys down at the end of the frame; a key tapped within the frame is in <see cref="KeysWentDown"/> only.</summary>
     public IReadOnlySet<Key> KeysHeld { get; init; } = NoKeys;
+
+    /// <summary>Notches the mouse wheel turned in the frame; positive away from the player, which scrolls up.</summary>
+    public float WheelNotches { get; init; }
 }

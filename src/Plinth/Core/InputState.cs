@@ -46,6 +46,9 @@ public sealed class InputState
     /// <summary>Takes this frame's press of <paramref name="key"/>, so readers later in the frame do not act on it too.</summary>
     public void Consume(Key key) => _consumed.Add(key);
 
+    /// <summary>Notches the mouse wheel turned this frame; positive away from the player.</summary>
+    public float WheelNotches => _current.WheelNotches;
+
     internal void BeginFrame(InputSnapshot snapshot, float deltaSeconds)
     {
         _heldBefore = _current.PointerHeld;

@@ -23,13 +23,16 @@ public sealed class DrawList
         _commands.Clear();
     }
 
-    /// <summary>Starts a group of triangles; indices passed to <see cref="AddTriangle"/> count from the returned base.</summary>
-    public int BeginTriangles(SpriteId sprite)
+    /// <summary>
+    /// Starts a group of triangles, shown only inside <paramref name="clip"/> when one is given;
+    /// indices passed to <see cref="AddTriangle"/> count from the returned base.
+    /// </summary>
+    public int BeginTriangles(SpriteId sprite, RectangleF? clip = null)
     {
         var last = _commands.Count - 1;
-        var continues = last >= 0 && _commands[last].Kind == DrawCommandKind.Triangles && _commands[last].Sprite == sprite;
+        var continues = last >= 0 && _commands[last].Kind == DrawCommandKind.Triangles && _commands[last].Sprite == sprite && _commands[last].Clip == clip;
         if (!continues)
-            _commands.Add(new DrawCommand(DrawCommandKind.Triangles, sprite, _indices.Count, 0, null, RectangleF.Empty, 0f, TextAlignment.TopLeft));
+            _commands.Add(new DrawCommand(DrawCommandKind.Triangles, sprite, _indices.Count, 0, null, RectangleF.Empty, 0f, TextAlignment.TopLeft, Clip: clip));
         return _vertices.Count;
     }
 
@@ -47,6 +50,7 @@ public sealed class DrawList
     }
 
     /// <param name="fittingDownTo">When above 0, text that would overflow its box at <paramref name="fontSize"/> is drawn as large as fits, down to this size.</param>
-    public void AddText(IReadOnlyList<TextSpan> spans, RectangleF box, float fontSize, TextAlignment alignment, float fittingDownTo = 0f) =>
-        _commands.Add(new DrawCommand(DrawCommandKind.Text, SpriteId.None, 0, 0, spans, box, fontSize, alignment, fittingDownTo));
+    /// <param name="clip">When given, only what falls inside it is shown.</param>
+    public void AddText(IReadOnlyList<TextSpan> spans, RectangleF box, float fontSize, TextAlignment alignment, float fittingDownTo = 0f, RectangleF? clip = null) =>
+        _commands.Add(new DrawCommand(DrawCommandKind.Text, SpriteId.None, 0, 0, spans, box, fontSize, alignment, fittingDownTo, clip));
 }

@@ -58,22 +58,23 @@ internal sealed class FrameDrawer(Engine engine)
         graphic.RebuildIfDirty();
         // One matrix from the graphic's own units to the screen: one multiplication per vertex.
         var toScreen = graphic.Transform.LocalToWorldMatrix * worldToScreen;
+        var clip = RectMask.Above(graphic)?.ScreenBox(worldToScreen);
         if (graphic is Label label)
         {
-            DrawLabel(drawList, label, toScreen);
+            DrawLabel(drawList, label, toScreen, clip);
             return;
         }
         var mesh = graphic.Mesh;
         var indices = mesh.IndexSpan;
         if (indices.Length == 0)
             return;
-        var first = drawList.BeginTriangles(graphic.Texture);
+        var first = drawList.BeginTriangles(graphic.Texture, clip);
         foreach (var vertex in mesh.VertexSpan)
             drawList.AddVertex(new DrawVertex(ToScreen(vertex.Position, toScreen), graphic.DrawColor(vertex), vertex.TextureCoordinate));
         drawList.AddTriangles(first, indices);
     }
 
-    private void DrawLabel(DrawList drawList, Label label, Matrix4x4 toScreen)
+    private void DrawLabel(DrawList drawList, Label label, Matrix4x4 toScreen, RectangleF? clip)
     {
         if (label.Text.Length == 0)
             return;
@@ -91,9 +92,9 @@ internal sealed class FrameDrawer(Engine engine)
         var fontSize = label.FontSize * pixelsPerUnit;
         var scale = engine.TextScale;
         if (scale > 1f)
-            drawList.AddText(spans, box, fontSize * scale, label.Alignment, fittingDownTo: fontSize);
+            drawList.AddText(spans, box, fontSize * scale, label.Alignment, fittingDownTo: fontSize, clip: clip);
         else
-            drawList.AddText(spans, box, fontSize, label.Alignment);
+            drawList.AddText(spans, box, fontSize, label.Alignment, clip: clip);
     }
 
     private static Vector2 ToScreen(Vector3 local, Matrix4x4 toScreen)

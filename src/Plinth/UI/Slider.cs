@@ -18,6 +18,7 @@ public sealed class Slider : Selectable, IDragHandler, IUpdateSelectedHandler
     private float _minValue;
     private float _maxValue = 1f;
     private bool _wholeNumbers;
+    private float _step;
 
     // A change of range or rounding brings the value into line at once, as a set-up step: it is not
     // reported as a change the player made.
@@ -47,6 +48,17 @@ public sealed class Slider : Selectable, IDragHandler, IUpdateSelectedHandler
         set
         {
             _wholeNumbers = value;
+            FitValueToRange();
+        }
+    }
+
+    /// <summary>When above 0, the value moves in steps of this size from <see cref="MinValue"/>.</summary>
+    public float Step
+    {
+        get => _step;
+        set
+        {
+            _step = value;
             FitValueToRange();
         }
     }
@@ -88,7 +100,7 @@ public sealed class Slider : Selectable, IDragHandler, IUpdateSelectedHandler
         if (!Interactable)
             return;
         var input = Engine.Input;
-        var step = WholeNumbers ? 1f : (MaxValue - MinValue) * 0.1f;
+        var step = Step > 0f ? Step : WholeNumbers ? 1f : (MaxValue - MinValue) * 0.1f;
         foreach (var (key, sign) in ArrowSteps)
         {
             if (!input.GetKeyRepeat(key))
@@ -121,6 +133,8 @@ public sealed class Slider : Selectable, IDragHandler, IUpdateSelectedHandler
         var low = MathF.Min(MinValue, MaxValue);
         var high = MathF.Max(MinValue, MaxValue);
         var clamped = Math.Clamp(value, low, high);
+        if (Step > 0f)
+            clamped = Math.Clamp(low + MathF.Round((clamped - low) / Step) * Step, low, high);
         if (WholeNumbers)
             clamped = MathF.Round(clamped);
         if (clamped == _value)

@@ -20,25 +20,15 @@ public static class CubeInstallScene
     /// <summary>Pieces not yet in place are outlined this wide, well over the pieces' own thin edge.</summary>
     private const float UnplacedOutlineWidth = 7f;
 
-    /// <summary>The view the drawing shows: tipped towards the viewer and turned, so three faces show.</summary>
-    private static readonly Vector3 DrawingAngles = new(-25f, 35f, 0f);
-
-    /// <summary>
-    /// Where the pieces fly to, from the drawing's centre: beside it and below it, clear of the clock
-    /// above and the sliders below, and far enough in that no piece leaves the screen.
-    /// </summary>
-    private static readonly Vector2[] ScatterPlaces =
-    [
-        new(-370f, 230f), new(370f, 230f), new(-370f, 0f), new(370f, 0f),
-        new(-330f, -330f), new(-110f, -330f), new(110f, -330f), new(330f, -330f),
-        new(-330f, -620f), new(-110f, -620f), new(110f, -620f), new(330f, -620f),
-    ];
-
     /// <summary>Where the drawing is seen from: far out on the viewer's side (z points away from the viewer).</summary>
     private static readonly Vector3 ViewerPoint = new(0f, 0f, -10000f);
 
-    public static void Build(Scene scene)
+    /// <summary>The builder of the campaign level <paramref name="campaignLevel"/>, a cube assembly level.</summary>
+    public static Action<Scene> Builder(CampaignLevel campaignLevel) => scene => Build(scene, campaignLevel);
+
+    private static void Build(Scene scene, CampaignLevel campaignLevel)
     {
+        var settings = campaignLevel.SettingsOf<CubeInstallSettings>();
         var screen = LevelScreen.Create(scene);
         var levelObject = scene.CreateObject("Level");
         var level = levelObject.AddComponent<CubeInstall>();
@@ -46,16 +36,16 @@ public static class CubeInstallScene
 
         screen.AddKnobTrack(Radius);
         var gameNode = screen.PlayArea.Child("GameNode").Size(0f, 0f);
-        var rotation = EulerAngles.ToQuaternion(DrawingAngles);
+        var rotation = EulerAngles.ToQuaternion(settings.DrawingAngles);
         var corners = CubeCorners.Local.Select(c => Vector3.Transform(c * CubeSize, rotation)).ToArray();
-        var targetCube = CubeScenePieces.CubeWidget(gameNode, "CubeTarget", draggable: false, showBorder: true, alpha: 0.25f);
+        var targetCube = CubeScenePieces.CubeWidget(gameNode, "CubeTarget", draggable: false, showBorder: true, alpha: settings.DrawingOpacity);
         var markers = CubeScenePieces.Markers(gameNode, "Marker", Theme.TextDim);
         for (var i = 0; i < markers.Length; i++)
             markers[i].RectTransform.AnchoredPosition = new Vector2(corners[i].X, corners[i].Y);
         var cube = CubeScenePieces.CubeWidget(gameNode, "Cube", draggable: true, showBorder: true, alpha: 1f);
         OrderBackToFront(targetCube, corners);
         OrderBackToFront(cube, corners);
-        var places = ScatterPlaces.Select((at, i) =>
+        var places = settings.ScatterPlaces.Select((at, i) =>
         {
             var place = scene.CreateObject("BoomPos" + i, screen.PlayArea.Rect).Transform;
             place.LocalPosition = new Vector3(at, 0f);
@@ -66,9 +56,7 @@ public static class CubeInstallScene
         var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", Texts.Get("level.cube.opacity"), -640f, 0f, 1f, false, 0.85f);
         var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", Texts.Get("level.cube.turn"), -750f, -60f, 60f, true, 0f);
 
-        level.m_SceneName = Name;
-        level.m_NexSceneName = CubeRotationScene.Name;
-        level.m_NextLevelState = LevelState.UnLock;
+        CampaignScene.Chain(level, campaignLevel);
         level.m_SliderAlpha = sliderAlpha;
         level.m_SliderAngle = sliderAngle;
         level.m_ImageControll = screen.KnobArea;
@@ -80,7 +68,7 @@ public static class CubeInstallScene
         level.m_CubeTarget = targetCube;
         level.m_Cube = cube;
 
-        screen.AddPanels(gameUI, "cube_install", screen.CreateTimeLabel());
+        screen.AddPanels(gameUI, "cube_install", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
         level.m_ProgressText = screen.AddStatusLine("Progress");
         level.m_UnplacedMarks = new UnplacedPieceMarks(Theme.Text, UnplacedOutlineWidth);
     }

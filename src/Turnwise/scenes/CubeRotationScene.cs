@@ -25,11 +25,12 @@ public static class CubeRotationScene
     /// </summary>
     private static readonly Vector3 ViewerPoint = new(0f, 0f, -10000f);
 
-    /// <summary>Orientations the player must reach in turn: a one-axis start, then ones that need several axes.</summary>
-    public static readonly IReadOnlyList<Vector3> Targets = [new(90, 0, 0), new(0, 90, 45), new(90, 45, 0), new(45, 45, 90), new(30, 120, 60)];
+    /// <summary>The builder of the campaign level <paramref name="campaignLevel"/>, a cube rotation level.</summary>
+    public static Action<Scene> Builder(CampaignLevel campaignLevel) => scene => Build(scene, campaignLevel);
 
-    public static void Build(Scene scene)
+    private static void Build(Scene scene, CampaignLevel campaignLevel)
     {
+        var settings = campaignLevel.SettingsOf<CubeRotationSettings>();
         // An overlay canvas and no camera: the knob and the projection both work in canvas units.
         var screen = LevelScreen.Create(scene);
         var levelObject = scene.CreateObject("Level");
@@ -43,7 +44,7 @@ public static class CubeRotationScene
         var targetMesh = scene.CreateObject("CubeTargetMesh", screen.Canvas.Rect).Transform;
         targetMesh.LocalPosition = TargetCubeCentre;
         targetMesh.LocalScale = new Vector3(TargetCubeSize);
-        targetMesh.LocalEulerAngles = Targets[0];
+        targetMesh.LocalEulerAngles = settings.Targets[0];
 
         var gameNode = play.Child("GameNode").Size(0f, 0f);
         var viewer = gameNode.Child("TrangleCenter").Size(1f, 1f).Image(Color.Clear).Get<Image>();
@@ -55,18 +56,21 @@ public static class CubeRotationScene
         var markers = CubeScenePieces.Markers(gameNode, "Marker", Theme.Text);
         screen.AddKnobHandle(Radius);
 
-        var targetText = screen.Canvas.Child("TargetAngle").Size(640f, 90f).At(180f, TargetCubeCentre.Y)
-            .Label("", Theme.BodySize, Theme.Highlight).Get<Label>();
-        var (sliderX, angleX) = CubeScenePieces.SliderRow(screen.Canvas, "SliderX", "", -310f, 0f, 360f, true, 0f);
-        var (sliderY, angleY) = CubeScenePieces.SliderRow(screen.Canvas, "SliderY", "", -420f, 0f, 360f, true, 0f);
-        var (sliderZ, angleZ) = CubeScenePieces.SliderRow(screen.Canvas, "SliderZ", "", -530f, 0f, 360f, true, 0f);
+        // Without the numbers the player reads the target from its picture alone.
+        var targetText = settings.ShowTargetAngles
+            ? screen.Canvas.Child("TargetAngle").Size(640f, 90f).At(180f, TargetCubeCentre.Y).Label("", Theme.BodySize, Theme.Highlight).Get<Label>()
+            : null;
+        if (!settings.ShowTargetAngles)
+            screen.Canvas.Child("TargetHint").Size(640f, 90f).At(180f, TargetCubeCentre.Y)
+                .Label(Texts.Get("level.cube_rotation.target_picture"), Theme.BodySize, Theme.Highlight);
+        var (sliderX, angleX) = CubeScenePieces.AngleSliderRow(screen.Canvas, "SliderX", -310f, settings.X);
+        var (sliderY, angleY) = CubeScenePieces.AngleSliderRow(screen.Canvas, "SliderY", -420f, settings.Y);
+        var (sliderZ, angleZ) = CubeScenePieces.AngleSliderRow(screen.Canvas, "SliderZ", -530f, settings.Z);
         var (sliderAlpha, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAlpha", Texts.Get("level.cube.opacity"), -640f, 0f, 1f, false, 0.85f);
         var (sliderAngle, _) = CubeScenePieces.SliderRow(screen.Canvas, "SliderAngle", Texts.Get("level.cube.turn"), -750f, -60f, 60f, true, 0f);
 
-        level.m_SceneName = Name;
-        level.m_NexSceneName = "";
-        level.m_NextLevelState = LevelState.UnLock;
-        level.m_TargetAngleList = [.. Targets];
+        CampaignScene.Chain(level, campaignLevel);
+        level.m_TargetAngleList = [.. settings.Targets];
         level.m_TargetAngle = targetText;
         level.m_SliderAlpha = sliderAlpha;
         level.m_SliderX = sliderX;
@@ -91,7 +95,7 @@ public static class CubeRotationScene
         level.m_CubeTarget = targetCube;
         level.m_Cube = cube;
 
-        screen.AddPanels(gameUI, "cube_rotation", screen.CreateTimeLabel());
+        screen.AddPanels(gameUI, "cube_rotation", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
         level.m_ProgressText = screen.AddStatusLine("Progress");
     }
 }

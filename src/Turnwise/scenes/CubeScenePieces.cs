@@ -87,6 +87,16 @@ internal static class CubeScenePieces
         return (slider, label);
     }
 
+    /// <summary>A slider row for an angle in whole degrees, or in coarser steps where the level asks for them; it starts at 0.</summary>
+    public static (Slider slider, Label caption) AngleSliderRow(UiNode parent, string name, float y, SliderRange range)
+    {
+        var row = SliderRow(parent, name, "", y, range.Min, range.Max, true, 0f);
+        // Whole degrees are the slider's own rounding; only coarser steps need one.
+        if (range.Step > 1f)
+            row.slider.Step = range.Step;
+        return row;
+    }
+
     private static TriangleUGUI Triangle(UiNode cube, string name, Color color, bool draggable, float alpha)
     {
         var triangle = TriangleWidgetNode.Add(cube, name, TriangleArea, color, alpha, Theme.Background, OutlineWidth);

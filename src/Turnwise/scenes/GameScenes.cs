@@ -13,11 +13,18 @@ public static class GameScenes
         scenes.Register(HomeScene.Name, HomeScene.Build);
         scenes.Register(SettingsScene.Name, SettingsScene.Build);
         scenes.Register(GalleryScene.Name, GalleryScene.Build);
-        scenes.Register(OnePointRotationScene.Name, OnePointRotationScene.Build);
-        scenes.Register(TwoPointRotationScene.Name, TwoPointRotationScene.Build);
-        scenes.Register(TriangleRotationScene.Name, TriangleRotationScene.Build);
-        scenes.Register(CubeInstallScene.Name, CubeInstallScene.Build);
-        scenes.Register(CubeRotationScene.Name, CubeRotationScene.Build);
         scenes.Register(StatisticsScene.Name, StatisticsScene.Build);
+        foreach (var level in Campaign.Levels)
+            scenes.Register(level.SceneName, Builder(level));
     }
+
+    private static Action<Scene> Builder(CampaignLevel level) => level.Kind switch
+    {
+        LevelKind.OnePointRotation => OnePointRotationScene.Builder(level),
+        LevelKind.TwoPointRotation => TwoPointRotationScene.Builder(level),
+        LevelKind.TriangleRotation => TriangleRotationScene.Builder(level),
+        LevelKind.CubeInstall => CubeInstallScene.Builder(level),
+        LevelKind.CubeRotation => CubeRotationScene.Builder(level),
+        _ => throw new ArgumentOutOfRangeException(nameof(level), level.Kind, "No scene builds this kind of level."),
+    };
 }

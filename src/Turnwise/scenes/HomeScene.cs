@@ -15,14 +15,8 @@ public static class HomeScene
     public const string Name = "home";
 
     /// <summary>The levels' scene names and the text keys of their titles, first to last.</summary>
-    public static readonly IReadOnlyList<(string SceneName, string TitleKey)> Levels =
-    [
-        (LevelItem.FirstLevel, "level.one_point.title"),
-        ("two_point_rotation", "level.two_point.title"),
-        ("triangle_rotation", "level.triangle.title"),
-        ("cube_install", "level.cube_install.title"),
-        ("cube_rotation", "level.cube_rotation.title"),
-    ];
+    public static IReadOnlyList<(string SceneName, string TitleKey)> Levels =>
+        Campaign.Levels.Select(level => (level.SceneName, KindIcon.TitleKey(level.Kind))).ToList();
 
     // Canvas units from the canvas centre.
     public static readonly Vector2 PlayButtonCentre = new(0f, 0f);
@@ -33,10 +27,17 @@ public static class HomeScene
     public static readonly Vector2 AdIconCentre = new(360f, 0f);
     public static readonly Vector2 PassIconCentre = new(360f, 0f);
 
-    private const float ItemHeight = 190f;
-    private const float ItemStep = 230f;
-    private const float FirstItemY = 470f;
+    private const float ItemHeight = 170f;
+    private const float ItemStep = 190f;
+    private const float TierHeaderHeight = 100f;
+    private const float TierGap = 40f;
     private const float BottomRowY = -960f + Theme.BannerHeight + Theme.Margin + Theme.ButtonHeight / 2f;
+
+    // The list's window: under the heading, over the back button; it shows the first tier whole.
+    private const float ListTop = 660f;
+    private const float ListBottom = BottomRowY + Theme.ButtonHeight / 2f + Theme.Spacing;
+
+    private static float TierHeight => TierHeaderHeight + Campaign.Levels.Count / Campaign.TierCount * ItemStep + TierGap;
 
     public static void Build(Scene scene)
     {
@@ -56,8 +57,11 @@ public static class HomeScene
         var levels = canvas.Child("LevelView").Stretch().Image(Theme.Background);
         var levelView = levels.GameObject.AddComponent<LevelView>();
         levels.Child("Heading").Size(960f, 120f).At(0f, 740f).Label(Texts.Get("levels.heading"), Theme.HeadingSize, Theme.Text);
-        for (var i = 0; i < Levels.Count; i++)
-            levelView.m_LevelItems.Add(BuildItem(levels, i, Levels[i].SceneName, Texts.Get(Levels[i].TitleKey)));
+        var list = BuildList(levels);
+        for (var tier = 1; tier <= Campaign.TierCount; tier++)
+            BuildTierHeader(list, tier);
+        for (var i = 0; i < Campaign.Levels.Count; i++)
+            levelView.m_LevelItems.Add(BuildItem(list, i, Campaign.Levels[i]));
         ThemedButton.Add(levels, "BackButton", Texts.Get("levels.back"), Theme.AccentDark, levelView.OnBtnCloseClick).At(0f, BottomRowY);
 
         ScreenKeys.AddTo(canvas.GameObject, KeyBindings.HomeScreen, levelView.OnBtnCloseClick);
@@ -67,21 +71,56 @@ public static class HomeScene
         home.m_LevelView = levelView;
     }
 
-    /// <summary>The centre of the item of level <paramref name="index"/> (0 for the first), in canvas units from the canvas centre.</summary>
-    public static Vector2 ItemCentre(int index) => new(0f, FirstItemY - index * ItemStep);
+    /// <summary>
+    /// The centre of the item of level <paramref name="index"/> (0 for the first), in canvas units
+    /// from the canvas centre, with the list scrolled to its top.
+    /// </summary>
+    public static Vector2 ItemCentre(int index) => new(0f, ListTop - ItemTopInList(index) - ItemHeight / 2f);
 
-    private static LevelItem BuildItem(UiNode parent, int index, string sceneName, string title)
+    /// <summary>The list's window, in canvas units from the canvas centre: a pointer inside it scrolls the list.</summary>
+    public static Vector2 ListCentre => new(0f, (ListTop + ListBottom) / 2f);
+
+    private static float ItemTopInList(int index)
     {
-        var centre = ItemCentre(index);
-        var node = parent.Child(sceneName).Size(900f, ItemHeight).At(centre.X, centre.Y)
+        var perTier = Campaign.Levels.Count / Campaign.TierCount;
+        return index / perTier * TierHeight + TierHeaderHeight + index % perTier * ItemStep;
+    }
+
+    /// <summary>The scrolling window and, hung from its top, the content that holds the tiers' headers and items.</summary>
+    private static UiNode BuildList(UiNode levels)
+    {
+        var window = levels.Child("LevelList").Size(960f, ListTop - ListBottom).At(ListCentre.X, ListCentre.Y);
+        window.GameObject.AddComponent<RectMask>();
+        // A clear backing, so a drag that starts between items scrolls too.
+        window.Image(Color.Clear);
+        var content = window.Child("Content").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(960f, Campaign.TierCount * TierHeight).At(0f, 0f);
+        var scroll = window.GameObject.AddComponent<ScrollView>();
+        scroll.Content = content.Rect;
+        scroll.WheelStep = ItemStep;
+        scroll.KeyStep = ItemStep;
+        return content;
+    }
+
+    private static void BuildTierHeader(UiNode list, int tier)
+    {
+        var top = (tier - 1) * TierHeight;
+        list.Child("Tier" + tier).Anchor(0.5f, 1f).Size(900f, TierHeaderHeight).At(0f, -top - TierHeaderHeight / 2f)
+            .Label(Texts.Format("campaign.tier", tier), Theme.BodySize, Theme.Highlight, TextAlignment.Left);
+    }
+
+    private static LevelItem BuildItem(UiNode list, int index, CampaignLevel level)
+    {
+        var node = list.Child(level.SceneName).Anchor(0.5f, 1f).Size(900f, ItemHeight).At(0f, -ItemTopInList(index) - ItemHeight / 2f)
             .Image(LevelItem.ClosedTint, Theme.ButtonSprite);
         var item = node.GameObject.AddComponent<LevelItem>();
         ThemedButton.WithPressSound(node.Button(item.OnBtnLevelClick));
-        node.Child("Number").Size(120f, ItemHeight).At(-370f, 0f).Label((index + 1).ToString(CultureInfo.InvariantCulture), Theme.HeadingSize, Theme.Text);
-        node.Child("Title").Size(560f, ItemHeight).At(-20f, 0f).Label(title, Theme.BodySize, Theme.Text, TextAlignment.Left);
-        LevelBestLabel.Add(node, sceneName, -20f, -58f, 560f);
+        node.Child("Number").Size(80f, ItemHeight).At(-395f, 0f).Label((index + 1).ToString(CultureInfo.InvariantCulture), Theme.BodySize, Theme.TextDim);
+        KindIcon.Add(node, level.Kind, new Vector2(-290f, 0f));
+        // The title and, under it, the best time: both left-aligned with a gap to the icon.
+        node.Child("Title").Size(480f, 70f).At(40f, 22f).Label(Texts.Get(KindIcon.TitleKey(level.Kind)), Theme.BodySize, Theme.Text, TextAlignment.Left);
+        LevelBestLabel.Add(node, level.SceneName, 40f, -38f, 480f);
 
-        item.m_SceneName = sceneName;
+        item.m_SceneName = level.SceneName;
         item.m_Button = node.Get<Button>();
         item.m_ImageLock = BuildLockIcon(node);
         item.m_ImageAd = BuildAdIcon(node);

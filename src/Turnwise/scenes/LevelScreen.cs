@@ -125,12 +125,17 @@ public sealed class LevelScreen
             .Select(a => new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius)
             .ToArray();
 
-    /// <summary>The three panels, bound to the level's screen controller, with the title and instruction of the level's texts (<c>level.KEY.title</c>, <c>level.KEY.instruction</c>).</summary>
-    public void AddPanels(GameUI gameUI, string levelKey, Label timeLabel)
+    /// <summary>
+    /// The three panels, bound to the level's screen controller, with the title and instruction of
+    /// the level's texts (<c>level.KEY.title</c>, <c>level.KEY.instruction</c>); the start panel
+    /// also names the level's tier and what it changes (a level outside the campaign has no tier line).
+    /// </summary>
+    public void AddPanels(GameUI gameUI, string levelKey, Label timeLabel, string tierLine = "")
     {
         var start = Card("StartPanel");
-        start.Child("Title").Size(900f, 110f).At(0f, 185f).Label(Texts.Get("level." + levelKey + ".title"), Theme.HeadingSize, Theme.Text);
-        start.Child("Instruction").Size(900f, 180f).At(0f, 40f).Label(Texts.Get("level." + levelKey + ".instruction"), Theme.BodySize, Theme.TextDim);
+        start.Child("Title").Size(900f, 100f).At(0f, 205f).Label(Texts.Get("level." + levelKey + ".title"), Theme.HeadingSize, Theme.Text);
+        start.Child("TierLine").Size(900f, 56f).At(0f, 128f).Label(tierLine, Theme.SmallSize, Theme.Highlight);
+        start.Child("Instruction").Size(900f, 190f).At(0f, 0f).Label(Texts.Get("level." + levelKey + ".instruction"), Theme.BodySize, Theme.TextDim);
         ButtonNode(start, "StartButton", Texts.Get("level.start"), StartButtonCentre - PanelCentre, Theme.Accent, gameUI.OnBtnStartClick);
 
         var gaming = Canvas.Child("GamingPanel").Stretch();

@@ -10,7 +10,10 @@ public static class OnePointRotationScene
     public const string Name = "one_point_rotation";
     public const float Radius = 240f;
 
-    public static void Build(Scene scene)
+    /// <summary>The builder of the campaign level <paramref name="campaignLevel"/>, a one-point rotation level.</summary>
+    public static Action<Scene> Builder(CampaignLevel campaignLevel) => scene => Build(scene, campaignLevel);
+
+    private static void Build(Scene scene, CampaignLevel campaignLevel)
     {
         var screen = LevelScreen.Create(scene);
         var levelObject = scene.CreateObject("Level");
@@ -28,9 +31,8 @@ public static class OnePointRotationScene
         var formula = screen.Canvas.Child("Formula").Size(980f, 200f).At(0f, -120f)
             .Label("", Theme.BodySize, Theme.Text).Get<Label>();
 
-        level.m_SceneName = Name;
-        level.m_NexSceneName = "two_point_rotation";
-        level.m_NextLevelState = LevelState.UnLock;
+        CampaignScene.Chain(level, campaignLevel);
+        CampaignScene.SetPace(level, campaignLevel.SettingsOf<SpawnSettings>());
         level.m_ImageControll = screen.KnobArea;
         level.m_ImageMid = screen.KnobHandle;
         level.m_TextInfo = formula;
@@ -39,7 +41,7 @@ public static class OnePointRotationScene
         level._CirclePrefab = template.Rect;
         level.m_MissedRingColor = Theme.Danger;
 
-        screen.AddPanels(gameUI, "one_point", screen.CreateTimeLabel());
+        screen.AddPanels(gameUI, "one_point", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
         screen.AddClearedLine(gameUI, "one_point");
     }
 }

@@ -26,17 +26,10 @@ public static class TriangleRotationScene
     /// <summary>The player's corners relative to the triangle's centre; a lopsided shape, so its orientation reads at a glance.</summary>
     private static readonly Vector2[] Shape = [new(-100f, -60f), new(110f, -50f), new(-10f, 110f)];
 
-    private static readonly LMVector2[][] Targets =
-    [
-        OnOrbit(210f),
-        OnOrbit(330f),
-        OnOrbit(150f, (2, new(-120f, 300f))),
-        OnOrbit(270f, (0, new(-210f, -380f))),
-        OnOrbit(30f, (0, new(60f, -40f)), (1, new(420f, 190f))),
-        [new(-290f, 300f), new(250f, 390f), new(20f, -90f)],
-    ];
+    /// <summary>The builder of the campaign level <paramref name="campaignLevel"/>, a triangle rotation level.</summary>
+    public static Action<Scene> Builder(CampaignLevel campaignLevel) => scene => Build(scene, campaignLevel);
 
-    public static void Build(Scene scene)
+    private static void Build(Scene scene, CampaignLevel campaignLevel)
     {
         var screen = LevelScreen.Create(scene);
         var levelObject = scene.CreateObject("Level");
@@ -44,7 +37,7 @@ public static class TriangleRotationScene
         var gameUI = levelObject.AddComponent<TriangleRotationGameUI>();
 
         screen.AddKnobTrack(KnobRadius);
-        var targets = Targets.Select((corners, i) => TriangleWidget(screen.PlayArea, "Target" + (i + 1), corners, Theme.Highlight, 0.22f, 6f)).ToList();
+        var targets = campaignLevel.SettingsOf<TriangleSettings>().Targets.Select((corners, i) => TriangleWidget(screen.PlayArea, "Target" + (i + 1), corners, Theme.Highlight, 0.22f, 6f)).ToList();
         for (var i = 1; i < targets.Count; i++)
             targets[i].GameObject.SetActive(false);
         var player = TriangleWidget(screen.PlayArea, "PlayerTriangle", Shape.Select(d => Corner(StartCentre + d)).ToArray(), Theme.Accent, 0.6f, 4f);
@@ -57,9 +50,7 @@ public static class TriangleRotationScene
         var centre = screen.PlayArea.Child("TriangleCentre").Size(22f, 22f).Image(Theme.Text, SpriteId.Disc).Get<Image>();
         centre.RaycastTarget = false;
 
-        level.m_SceneName = Name;
-        level.m_NexSceneName = "cube_install";
-        level.m_NextLevelState = LevelState.NeedAd;
+        CampaignScene.Chain(level, campaignLevel);
         level.m_ImageControll = screen.KnobArea;
         level.m_ImageMid = screen.KnobHandle;
         level.m_TargetPoint1 = handles[0];
@@ -69,12 +60,12 @@ public static class TriangleRotationScene
         level.m_Trignle = player;
         level.m_TargetTriangleList = targets;
 
-        screen.AddPanels(gameUI, "triangle", screen.CreateTimeLabel());
+        screen.AddPanels(gameUI, "triangle", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
         level.m_ProgressText = screen.AddStatusLine("Progress");
     }
 
     /// <summary>The player's triangle carried to <paramref name="degrees"/> on its orbit, with some corners moved elsewhere.</summary>
-    private static LMVector2[] OnOrbit(float degrees, params (int index, Vector2 at)[] moved)
+    internal static LMVector2[] OnOrbit(float degrees, params (int index, Vector2 at)[] moved)
     {
         var centre = OrbitPoint(degrees);
         var corners = Shape.Select(d => centre + d).ToArray();

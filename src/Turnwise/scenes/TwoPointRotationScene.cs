@@ -27,7 +27,10 @@ public static class TwoPointRotationScene
     /// <summary>The outline that marks the rock that ended a play: thick enough to see at a glance.</summary>
     private const float EndedPlayOutline = 0.12f;
 
-    public static void Build(Scene scene)
+    /// <summary>The builder of the campaign level <paramref name="campaignLevel"/>, a two-point rotation level.</summary>
+    public static Action<Scene> Builder(CampaignLevel campaignLevel) => scene => Build(scene, campaignLevel);
+
+    private static void Build(Scene scene, CampaignLevel campaignLevel)
     {
         var screen = LevelScreen.Create(scene, overWorld: true);
         AddCamera(scene);
@@ -50,9 +53,8 @@ public static class TwoPointRotationScene
         screen.AddKnobTrack(KnobRadius, bandAlpha: 0.15f);
         screen.AddKnobHandle(KnobRadius);
 
-        level.m_SceneName = Name;
-        level.m_NexSceneName = "triangle_rotation";
-        level.m_NextLevelState = LevelState.UnLock;
+        CampaignScene.Chain(level, campaignLevel);
+        CampaignScene.SetPace(level, campaignLevel.SettingsOf<SpawnSettings>());
         level.m_ImageControll = screen.KnobArea;
         level.m_ImageMid = screen.KnobHandle;
         level.m_TargetPoint1 = point1.Transform;
@@ -63,7 +65,7 @@ public static class TwoPointRotationScene
         level.addForceAmount = PushStrength;
         level.m_EndedPlayMark = (Theme.Text, EndedPlayOutline);
 
-        screen.AddPanels(gameUI, "two_point", screen.CreateTimeLabel());
+        screen.AddPanels(gameUI, "two_point", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
         screen.AddClearedLine(gameUI, "two_point");
     }
 

@@ -144,5 +144,20 @@ internal static class ChineseTexts
         ["record.back"] = "返回",
         ["record.exported"] = "已保存到 {0}",
         ["record.export_failed"] = "未能保存：{0}",
+
+        ["level.start.tier"] = "第 {0} 级（共 {1} 级）· {2}",
+        ["campaign.change.first"] = "同类关卡的第一关",
+        ["campaign.change.rings_faster"] = "圆环来得更快",
+        ["campaign.change.rocks_faster"] = "石块来得更快",
+        ["campaign.change.more_triangles"] = "三角形更多，要拖的角更多",
+        ["campaign.change.fainter_drawing"] = "图样更淡，并从另一侧看",
+        ["campaign.change.picture_only"] = "目标只显示图形",
+        ["campaign.change.rings_faster_growth"] = "圆环来得更快，长得更快",
+        ["campaign.change.rocks_faster_growth"] = "石块来得更快，定型更早",
+        ["campaign.change.free_triangles"] = "十个三角形，大多形状各异",
+        ["campaign.change.close_scatter"] = "图样几乎看不见；碎块落在它近旁",
+        ["campaign.change.half_right_angles"] = "只显示图形，每步 45°",
+        ["campaign.tier"] = "第 {0} 级",
+        ["level.cube_rotation.target_picture"] = "转成左边立方体的样子",
     };
 }

@@ -144,5 +144,20 @@ internal static class EnglishTexts
         ["record.back"] = "Back",
         ["record.exported"] = "Saved to {0}",
         ["record.export_failed"] = "Not saved: {0}",
+
+        ["level.start.tier"] = "Tier {0} of {1} · {2}",
+        ["campaign.change.first"] = "The first of its kind",
+        ["campaign.change.rings_faster"] = "Rings come faster",
+        ["campaign.change.rocks_faster"] = "Rocks come faster",
+        ["campaign.change.more_triangles"] = "More triangles, more corners to drag",
+        ["campaign.change.fainter_drawing"] = "A fainter drawing, seen from the other side",
+        ["campaign.change.picture_only"] = "The target is a picture only",
+        ["campaign.change.rings_faster_growth"] = "Rings come faster and grow quicker",
+        ["campaign.change.rocks_faster_growth"] = "Rocks come faster and set sooner",
+        ["campaign.change.free_triangles"] = "Ten triangles, most of any shape",
+        ["campaign.change.close_scatter"] = "Barely a drawing; pieces land close to it",
+        ["campaign.change.half_right_angles"] = "A picture only, in steps of 45°",
+        ["campaign.tier"] = "Tier {0}",
+        ["level.cube_rotation.target_picture"] = "Match the cube on the left",
     };
 }

@@ -167,7 +167,7 @@ public sealed class CubeRotationTests
         screen.Host.RunFrame();
         Assert.Equal("0/5", screen.Get<Label>("GamingPanel/Progress").Text);
 
-        SetSliders(level, CubeRotationScene.Targets[0]);
+        SetSliders(level, CubeTargets.Numbered[0]);
         level.OnSliderUp(level.m_SliderX!.GameObject, screen.Host.Engine.Events.Pointer);
         screen.Host.RunFrame();
 
@@ -179,7 +179,7 @@ public sealed class CubeRotationTests
     {
         var (screen, level) = Playing();
 
-        foreach (var target in CubeRotationScene.Targets)
+        foreach (var target in CubeTargets.Numbered)
         {
             Assert.Equal("", Title(screen));
             SetSliders(level, target);
@@ -242,7 +242,7 @@ public sealed class CubeRotationTests
     public void A_restart_starts_the_targets_over_and_leaves_the_sliders()
     {
         var (screen, level) = Playing();
-        SetSliders(level, CubeRotationScene.Targets[0]);
+        SetSliders(level, CubeTargets.Numbered[0]);
         screen.ClickSlider("SliderX", 90f);
         screen.Host.PressKey(Key.Escape);
         screen.Host.RunFrame();
@@ -344,7 +344,7 @@ public sealed class CubeRotationTests
     public static TheoryData<Vector3> Orientations()
     {
         var data = new TheoryData<Vector3>();
-        foreach (var target in CubeRotationScene.Targets)
+        foreach (var target in CubeTargets.Numbered)
             data.Add(target);
         var random = new Random(7);
         for (var i = 0; i < 20; i++)

@@ -19,7 +19,10 @@ internal static class RoadGuide
         Until(game, () => IsSettled(game) && game.Host.Engine.Scenes.Current.Name == sceneName, sceneName, () =>
         {
             if (game.Host.Engine.Scenes.Current.Name == HomeScene.Name && Screen(game).IsShown("LevelView"))
+            {
+                ScrollIntoView(game, $"LevelView/{sceneName}");
                 Tap(game, $"LevelView/{sceneName}");
+            }
             else
                 StepTowardsLevelSelect(game);
         });
@@ -68,6 +71,13 @@ internal static class RoadGuide
                 game.Frame(1f / 60f);
                 break;
         }
+    }
+
+    /// <summary>The monkey may have scrolled the level list anywhere: scroll it back to the item, as a player would.</summary>
+    private static void ScrollIntoView(MonkeyGame game, string path)
+    {
+        var item = (Plinth.Spatial.RectTransform)Screen(game).Find(path).Transform;
+        Screen(game).Find("LevelList").GetComponent<Plinth.UI.ScrollView>()!.BringIntoView(item);
     }
 
     private static void Tap(MonkeyGame game, string path)

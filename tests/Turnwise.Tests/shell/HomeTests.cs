@@ -59,6 +59,11 @@ public sealed class HomeTests
 
         var items = shell.Get<LevelView>("LevelView").m_LevelItems.Select(item => item.m_SceneName);
 
-        Assert.Equal(["one_point_rotation", "two_point_rotation", "triangle_rotation", "cube_install", "cube_rotation"], items);
+        Assert.Equal(
+        [
+            "one_point_rotation", "two_point_rotation", "triangle_rotation", "cube_install", "cube_rotation",
+            "one_point_rotation_2", "two_point_rotation_2", "triangle_rotation_2", "cube_install_2", "cube_rotation_2",
+            "one_point_rotation_3", "two_point_rotation_3", "triangle_rotation_3", "cube_install_3", "cube_rotation_3",
+        ], items);
     }
 }

@@ -275,7 +275,7 @@ public sealed class TriangleRotationTests
         Image[] anchors = [];
         host.Build(scene =>
         {
-            TriangleRotationScene.Build(scene);
+            TriangleRotationScene.Builder(Campaign.Level(TriangleRotationScene.Name))(scene);
             var level = scene.Roots.Single(r => r.Name == "Level").GetComponent<TriangleRotation>()!;
             var playArea = UiNode.Of(scene.Roots.Single(r => r.Name == "Canvas").Transform.Children.Single(c => c.GameObject.Name == "PlayArea").GameObject);
             cube = CubeScenePieces.CubeWidget(playArea, "Cube", draggable: false, showBorder: true, alpha: 0.5f);

@@ -108,6 +108,7 @@ public sealed class EventSystem
         graphic.RaycastTarget && graphic.IsActiveAndEnabled
         && Spatial.ScreenPoints.TryGetLocalPoint(graphic.RectTransform, screenPoint, camera, out var local)
         && graphic.RectTransform.Rect.Contains(local)
+        && (RectMask.Above(graphic)?.Shows(screenPoint, camera) ?? true)
         && graphic.IsRaycastLocationValid(screenPoint, camera);
 
     private void UpdateHover(GameObject? over)
