@@ -133,7 +133,7 @@ public sealed class PlayRecordingTests
         var level = (CubeRotation)LevelLogicBase.Instance!;
         screen.UseQuarterSecondFrames();
         screen.Click("StartButton");
-        var targets = matchAll ? CubeRotationScene.Targets : CubeRotationScene.Targets.Take(1).ToList();
+        var targets = matchAll ? CubeTargets.Numbered : CubeTargets.Numbered.Take(1).ToList();
         var turned = 0f;
         // A target is matched on the release that leaves the sliders turning the cube as the target does.
         var movesPerTarget = new List<int>();
