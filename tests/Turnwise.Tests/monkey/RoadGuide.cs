@@ -59,10 +59,10 @@ internal static class RoadGuide
             case SettingsScene.Name:
                 Tap(game, "BackButton");
                 break;
-            case var level when LevelPlayers.SceneNames.Contains(level) && screen.IsShown("ResultPanel"):
+            case var level when Campaign.Find(level) is not null && screen.IsShown("ResultPanel"):
                 Tap(game, "HomeButton");
                 break;
-            case var level when LevelPlayers.SceneNames.Contains(level):
+            case var level when Campaign.Find(level) is not null:
                 game.Watch.LastEvent = "the guide's back key";
                 game.Host.PressKey(Plinth.Core.Key.Escape);
                 game.Frame(1f / 60f);
