@@ -56,7 +56,7 @@ internal static class RoadGuide
             case HomeScene.Name:
                 Tap(game, "PlayButton");
                 break;
-            case SettingsScene.Name:
+            case SettingsScene.Name or StatisticsScene.Name:
                 Tap(game, "BackButton");
                 break;
             case var level when Campaign.Find(level) is not null && screen.IsShown("ResultPanel"):
