@@ -148,7 +148,7 @@ public sealed class CubeUGUI : Component
         var tweens = Engine.Tweens;
         tweens.MoveLocalTo(transform, Vector3.Zero, SnapMoveSeconds);
         var scale = EndPop(_target) ?? transform.LocalScale;
-        transform.LocalScale = scale * SnapPopScale;
+        transform.LocalScale = Motion.Grown(scale, scale * SnapPopScale);
         var pop = tweens.ScaleLocalTo(transform, scale, SnapPopSeconds).SetEase(Ease.InBack);
         _pops[_target] = (pop, scale);
         pop.OnComplete(() => _pops.Remove(_target));
@@ -238,7 +238,7 @@ public sealed class CubeUGUI : Component
         EndPop(triangle);
         Engine.Tweens.KillAll(triangle.GameObject);
         var seconds = Engine.Random.Range(ShortestFlight, LongestFlight);
-        Engine.Tweens.MoveLocalTo(triangle.Transform, new Vector3(offset, 0f), seconds);
+        Engine.Tweens.MoveLocalTo(triangle.Transform, new Vector3(offset, 0f), Motion.Decorative(seconds));
     }
 
     private static Vector2 PlanePosition(TriangleUGUI triangle)

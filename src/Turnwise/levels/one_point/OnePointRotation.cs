@@ -158,8 +158,8 @@ public sealed class OnePointRotation : SpawningLevelLogic
         GameSounds.Play(GameSound.RingHit);
         var tweens = Engine.Tweens;
         if (ring.GameObject.GetComponentInChildren<Image>() is { } image)
-            tweens.FadeTo(image, 0f, 0.2f);
-        tweens.ScaleLocalTo(ring, new Vector3(5f), 0.2f).OnComplete(flight.OnBurstDone);
+            tweens.FadeTo(image, 0f, Motion.Decorative(0.2f));
+        tweens.ScaleLocalTo(ring, Motion.Grown(ring.LocalScale, new Vector3(5f)), Motion.Decorative(0.2f)).OnComplete(flight.OnBurstDone);
         Engine.Log.Info("监测通过");
     }
 }
