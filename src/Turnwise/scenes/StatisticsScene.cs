@@ -48,6 +48,9 @@ public static class StatisticsScene
         ThemedButton.Add(canvas, "ExportButton", Texts.Get("record.export"), Theme.Accent, view.OnBtnExport).At(-230f, BottomRowY);
         ThemedButton.Add(canvas, "BackButton", Texts.Get("record.back"), Theme.AccentDark, view.OnBtnBack).At(230f, BottomRowY);
 
+        // The same keys as the home screen it was opened from; Backspace goes back there.
+        ScreenKeys.AddTo(canvas.GameObject, KeyBindings.HomeScreen, view.OnBtnBack);
+
         view.EmptyState = empty;
         view.Content = content;
     }

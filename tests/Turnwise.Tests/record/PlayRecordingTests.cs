@@ -284,6 +284,29 @@ public sealed class PlayRecordingTests
         Assert.Equal("", screen.Get<Label>(OnePointRotationScene.Name + "/Best").Text);
     }
 
+    [Fact]
+    public void With_a_damaged_record_file_the_game_plays_on_and_starts_a_new_record()
+    {
+        var directory = Path.Combine(Path.GetTempPath(), "turnwise-record-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(directory);
+        File.WriteAllText(Path.Combine(directory, RecordFile.FileName), "{\"version\":1,\"plays\":[{\"sce");
+        var host = GameTestHost.Create(dataDirectory: directory);
+        using var record = new RecordScope(host);
+        host.Load(OnePointRotationScene.Name);
+        host.RunFrame();
+        var screen = new LevelScreenDriver(host);
+        var level = (OnePointRotation)LevelLogicBase.Instance!;
+        screen.Click("StartButton");
+        while (level.IsPlaying)
+            screen.HoldKnobAt((level.m_CircleList.FirstOrDefault()?.LocalEulerAngles.Z ?? 0f) + 180f);
+
+        Assert.Equal("Fail", screen.Get<Label>("ResultPanel/Title").Text);
+        Assert.Single(Directory.GetFiles(directory, RecordFile.FileName + ".damaged-*"));
+        Assert.Contains(host.LogMessages, m => m.Type == LogType.Warning && m.Message.Contains("could not be read", StringComparison.Ordinal));
+        Assert.Equal(record.Plays, record.PlaysOnDisk(), PlayRowComparer.Instance);
+        Assert.Equal(PlayResult.Fail, record.OnlyPlay.Result);
+    }
+
     private static void Drop(LevelScreenDriver screen, CubeInstall level, TriangleUGUI piece, Vector3 at)
     {
         piece.Transform.LocalPosition = at;

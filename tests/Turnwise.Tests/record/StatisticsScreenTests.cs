@@ -1,0 +1,172 @@
+using Plinth.Core;
+using Plinth.UI;
+using Turnwise.Tests.levels;
+
+namespace Turnwise.Tests.record;
+
+/// <summary>The statistics screen played through the pointer and the keys, over a record made beforehand.</summary>
+[Collection("GameStatics")]
+public sealed class StatisticsScreenTests
+{
+    private static readonly string[] SixLevels =
+        ["one_point_rotation", "two_point_rotation", "triangle_rotation", "cube_rotation", "cube_install", "one_point_rotation_2"];
+
+    private static (LevelScreenDriver screen, RecordScope record) Open(IEnumerable<PlayRow> plays)
+    {
+        var host = GameTestHost.Create();
+        var record = new RecordScope(host);
+        foreach (var play in plays)
+            TrainingRecord.Current.Add(play);
+        host.Load(StatisticsScene.Name);
+        host.RunFrame();
+        return (new LevelScreenDriver(host), record);
+    }
+
+    private static PlayRow PlayOf(string scene, float seconds, PlayResult result = PlayResult.Fail)
+    {
+        var kind = scene switch
+        {
+            _ when scene.StartsWith("one_point", StringComparison.Ordinal) => PlayKind.OnePoint,
+            "two_point_rotation" => PlayKind.TwoPoint,
+            "triangle_rotation" => PlayKind.Triangle,
+            "cube_rotation" => PlayKind.CubeRotation,
+            _ => PlayKind.CubeInstall,
+        };
+        var play = RecordSamples.Play(scene, kind, result, seconds);
+        return kind switch
+        {
+            PlayKind.OnePoint => play with { AngleErrors = [1f, 3f, 3.5f, 40f], SettleSeconds = [0.5f, 1f, 1f, null], RingsHit = 3 },
+            PlayKind.CubeRotation => play with { DegreesTurned = seconds * 30f },
+            _ => play,
+        };
+    }
+
+    private static string Text(LevelScreenDriver screen, string name) => screen.Get<Label>(name).Text;
+
+    [Fact]
+    public void Without_plays_the_screen_says_what_to_do()
+    {
+        var (screen, record) = Open([]);
+        using (record)
+        {
+            Assert.True(screen.IsShown("EmptyState"));
+            Assert.Equal("Play a level to see your record here.", Text(screen, "EmptyState"));
+            Assert.False(screen.IsShown("Content"));
+        }
+    }
+
+    [Fact]
+    public void The_first_level_played_shows_its_plays_wins_best_and_last_and_its_charts()
+    {
+        var (screen, record) = Open([PlayOf("one_point_rotation", 12f), PlayOf("one_point_rotation", 47.68f, PlayResult.Win), PlayOf("one_point_rotation", 5.5f)]);
+        using (record)
+        {
+            Assert.False(screen.IsShown("EmptyState"));
+            Assert.Equal("One-point rotation", Text(screen, "Row0/Title"));
+            Assert.Equal("3 plays · best 00:47:68", Text(screen, "Row0/Figures"));
+            Assert.Equal("Plays 3   Wins 1\nBest 00:47:68   Last 00:05:50", Text(screen, "Summary"));
+            Assert.Equal([12f, 47.68f, 5.5f], screen.Get<LineChart>("TimeChart/Plot").Values);
+            Assert.Equal("Survival over plays", Text(screen, "TimeChart/Caption"));
+            // Three plays of four rings: three hits in the first two bins, one miss each.
+            Assert.Equal([3f, 6f, 0f, 0f, 0f, 3f], screen.Get<BarChart>("AngleChart/Plot").Values);
+            Assert.True(screen.IsShown("AngleChart"));
+            Assert.False(screen.IsShown("RateChart"));
+            Assert.Equal("Last play: 3 rings hit, mean error 11.9°", Text(screen, "LastPlay"));
+            Assert.False(screen.IsShown("Row1"));
+        }
+    }
+
+    [Fact]
+    public void Choosing_a_level_shows_its_details_and_cube_rotation_shows_its_rate()
+    {
+        var (screen, record) = Open([PlayOf("triangle_rotation", 50f, PlayResult.Win), PlayOf("cube_rotation", 100f, PlayResult.Win), PlayOf("cube_rotation", 80f, PlayResult.Win)]);
+        using (record)
+        {
+            screen.Click("Row1");
+            Assert.Equal("Cube rotation", Text(screen, "LevelTitle"));
+            Assert.Equal("Play time over plays", Text(screen, "TimeChart/Caption"));
+            Assert.True(screen.IsShown("RateChart"));
+            Assert.Equal([30f, 30f], screen.Get<LineChart>("RateChart/Plot").Values);
+            Assert.False(screen.IsShown("AngleChart"));
+            Assert.Equal(Theme.AccentDark, screen.Get<Image>("Row1").Color);
+            Assert.Equal(Theme.Panel, screen.Get<Image>("Row0").Color);
+        }
+    }
+
+    [Fact]
+    public void A_long_list_of_levels_turns_a_page_at_a_time_and_numbered_levels_keep_their_number()
+    {
+        var (screen, record) = Open(SixLevels.Select(scene => PlayOf(scene, 20f)));
+        using (record)
+        {
+            Assert.False(screen.Get<Button>("PageUpButton").Interactable);
+            Assert.True(screen.Get<Button>("PageDownButton").Interactable);
+            Assert.True(screen.IsShown("Row3"));
+
+            screen.Click("PageDownButton");
+            Assert.Equal("Cube assembly", Text(screen, "Row0/Title"));
+            Assert.Equal("One-point rotation 2", Text(screen, "Row1/Title"));
+            Assert.False(screen.IsShown("Row2"));
+            Assert.Equal("Cube assembly", Text(screen, "LevelTitle"));
+            Assert.False(screen.Get<Button>("PageDownButton").Interactable);
+
+            screen.Click("PageUpButton");
+            Assert.Equal("One-point rotation", Text(screen, "Row0/Title"));
+        }
+    }
+
+    [Fact]
+    public void Export_writes_the_record_as_csv_into_the_data_directory_and_says_where()
+    {
+        var plays = new[] { PlayOf("two_point_rotation", 30f), PlayOf("cube_install", 90f, PlayResult.Win) };
+        var (screen, record) = Open(plays);
+        using (record)
+        {
+            screen.Click("ExportButton");
+            var path = Path.Combine(record.DataDirectory, RecordBook.ExportFileName);
+            Assert.Equal("Saved to " + path, Text(screen, "Status"));
+            Assert.Equal(plays, RecordCsv.Read(File.ReadAllText(path)), PlayRowComparer.Instance);
+        }
+    }
+
+    [Fact]
+    public void Statistics_are_reached_from_home_and_back_and_backspace_return_to_the_home_start_view()
+    {
+        var host = GameTestHost.Create();
+        using var record = new RecordScope(host);
+        var screen = new LevelScreenDriver(host);
+        Config.m_FirstEnterGame = false;
+        host.Load(HomeScene.Name);
+        host.RunFrame();
+        screen.Click("LevelView/BackButton");
+        screen.Click("StatisticsButton");
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Current.Name == StatisticsScene.Name, 200));
+        host.RunFrame();
+
+        screen.Click("BackButton");
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Current.Name == HomeScene.Name, 200));
+        host.RunFrame();
+        Assert.True(screen.IsShown("StartView"));
+        Assert.False(screen.IsShown("LevelView"));
+
+        screen.Click("StatisticsButton");
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Current.Name == StatisticsScene.Name, 200));
+        host.RunFrame();
+        host.PressKey(Key.Backspace);
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Current.Name == HomeScene.Name, 200));
+    }
+
+    [Fact]
+    public void The_screen_reads_in_chinese_too()
+    {
+        var host = GameTestHost.Create();
+        using var record = new RecordScope(host);
+        Texts.Current = Language.Chinese;
+        TrainingRecord.Current.Add(PlayOf("cube_install", 90f, PlayResult.Win));
+        host.Load(StatisticsScene.Name);
+        host.RunFrame();
+        var screen = new LevelScreenDriver(host);
+        Assert.Equal("次数 1   胜利 1\n最佳 01:30:00   最近 01:30:00", Text(screen, "Summary"));
+        Assert.Equal("训练统计", Text(screen, "Heading"));
+    }
+}
