@@ -20,6 +20,7 @@ public static class HomeScene
 
     // Canvas units from the canvas centre.
     public static readonly Vector2 PlayButtonCentre = new(0f, 0f);
+    public static readonly Vector2 StatisticsButtonCentre = new(0f, -370f);
     public static readonly Vector2 SettingsButtonCentre = new(0f, -540f);
 
     // Canvas units from a level item's centre.
@@ -51,7 +52,7 @@ public static class HomeScene
         ThemedButton.Add(start, "PlayButton", Texts.Get("home.play"), Theme.Accent, home.OnBtnLevelClick).At(PlayButtonCentre.X, PlayButtonCentre.Y);
         ThemedButton.Add(start, "PrivacyButton", Texts.Get("home.privacy"), Theme.AccentDark, home.OnBtnSettingClick).At(0f, -200f);
         ThemedButton.Add(start, "SettingsButton", Texts.Get("home.settings"), Theme.AccentDark, SettingsScene.Open).At(SettingsButtonCentre.X, SettingsButtonCentre.Y);
-        ThemedButton.Add(start, "StatisticsButton", Texts.Get("home.statistics"), Theme.AccentDark, home.OnBtnStatisticsClick).At(0f, -370f);
+        ThemedButton.Add(start, "StatisticsButton", Texts.Get("home.statistics"), Theme.AccentDark, home.OnBtnStatisticsClick).At(StatisticsButtonCentre.X, StatisticsButtonCentre.Y);
         var version = start.Child("Version").Size(600f, 70f).At(0f, BottomRowY).Label("", Theme.SmallSize, Theme.TextDim).Get<Label>();
 
         var levels = canvas.Child("LevelView").Stretch().Image(Theme.Background);

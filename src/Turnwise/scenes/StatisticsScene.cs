@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plinth.Core;
 using Plinth.Rendering;
 using Plinth.UI;
@@ -19,6 +20,10 @@ public static class StatisticsScene
     private const float ChartWidth = 900f;
     private const float ChartHeight = 180f;
     private const float BottomRowY = -960f + Theme.BannerHeight + Theme.Margin + Theme.ButtonHeight / 2f;
+
+    // Canvas units from the canvas centre.
+    public static readonly Vector2 ExportButtonCentre = new(-230f, BottomRowY);
+    public static readonly Vector2 BackButtonCentre = new(230f, BottomRowY);
 
     public static void Build(Scene scene)
     {
@@ -45,8 +50,8 @@ public static class StatisticsScene
         view.LastPlay = content.Child("LastPlay").Size(940f, 70f).At(0f, -440f).Label("", Theme.SmallSize, Theme.Text).Get<Label>();
 
         view.Status = canvas.Child("Status").Size(1000f, 90f).At(0f, -550f).Label("", Theme.SmallSize, Theme.TextDim).Get<Label>();
-        ThemedButton.Add(canvas, "ExportButton", Texts.Get("record.export"), Theme.Accent, view.OnBtnExport).At(-230f, BottomRowY);
-        ThemedButton.Add(canvas, "BackButton", Texts.Get("record.back"), Theme.AccentDark, view.OnBtnBack).At(230f, BottomRowY);
+        ThemedButton.Add(canvas, "ExportButton", Texts.Get("record.export"), Theme.Accent, view.OnBtnExport).At(ExportButtonCentre.X, ExportButtonCentre.Y);
+        ThemedButton.Add(canvas, "BackButton", Texts.Get("record.back"), Theme.AccentDark, view.OnBtnBack).At(BackButtonCentre.X, BackButtonCentre.Y);
 
         // The same keys as the home screen it was opened from; Backspace goes back there.
         ScreenKeys.AddTo(canvas.GameObject, KeyBindings.HomeScreen, view.OnBtnBack);
@@ -56,7 +61,7 @@ public static class StatisticsScene
     }
 
     /// <summary>The centre of list row <paramref name="index"/>, in canvas units from the canvas centre.</summary>
-    public static System.Numerics.Vector2 RowCentre(int index) => new(-80f, FirstRowY - index * RowStep);
+    public static Vector2 RowCentre(int index) => new(-80f, FirstRowY - index * RowStep);
 
     private static StatisticsRow BuildRow(UiNode parent, StatisticsView view, int index)
     {
