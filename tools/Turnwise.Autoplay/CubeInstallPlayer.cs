@@ -38,7 +38,7 @@ public sealed class CubeInstallPlayer : LevelPlayer
                 continue;
             if (FreeGrip(pieces, index) is not { } grip)
                 continue;
-            DragPiece(screen, hands, index, grip, home);
+            DragPiece(screen, hands, Widgets(screen)[index], grip, home);
             return;
         }
         hands.Frame();
@@ -51,8 +51,13 @@ public sealed class CubeInstallPlayer : LevelPlayer
     private static List<ShownTriangle> Places(ScreenReader screen) => Triangles(screen, "GameNode/CubeTarget");
 
     private static List<ShownTriangle> Triangles(ScreenReader screen, string path) =>
-        screen.ShownChildren(path).Select(node => node.GameObject.GetComponent<TriangleUGUI>())
-            .OfType<TriangleUGUI>().Select(widget => ShownTriangle.Of(screen, widget)).ToList();
+        WidgetsUnder(screen, path).Select(widget => ShownTriangle.Of(screen, widget)).ToList();
+
+    /// <summary>The pieces' widgets, bottom first; a dragged piece is drawn on top, so a piece is followed by its widget, not its place in the list.</summary>
+    private static List<TriangleUGUI> Widgets(ScreenReader screen) => WidgetsUnder(screen, "GameNode/Cube");
+
+    private static List<TriangleUGUI> WidgetsUnder(ScreenReader screen, string path) =>
+        screen.ShownChildren(path).Select(node => node.GameObject.GetComponent<TriangleUGUI>()).OfType<TriangleUGUI>().ToList();
 
     /// <summary>True once no piece has moved for a few frames.</summary>
     private bool HaveSettled(List<ShownTriangle> pieces)
@@ -73,15 +78,15 @@ public sealed class CubeInstallPlayer : LevelPlayer
         return null;
     }
 
-    private static void DragPiece(ScreenReader screen, Hands hands, int index, Vector2 grip, ShownTriangle home)
+    private static void DragPiece(ScreenReader screen, Hands hands, TriangleUGUI piece, Vector2 grip, ShownTriangle home)
     {
-        var offset = home.Centre - Pieces(screen)[index].Centre;
+        var offset = home.Centre - ShownTriangle.Of(screen, piece).Centre;
         hands.Press(grip);
         hands.SlideTo(grip + offset, SlideSteps);
-        // The piece keeps the grip it had when the drag began; close the last gap by looking.
+        // Close whatever gap is left by looking.
         for (var i = 0; i < Corrections; i++)
         {
-            var gap = home.Centre - Pieces(screen)[index].Centre;
+            var gap = home.Centre - ShownTriangle.Of(screen, piece).Centre;
             if (gap.Length() <= AtHome)
                 break;
             hands.MoveTo(hands.Pointer + gap);

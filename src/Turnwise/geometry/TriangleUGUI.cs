@@ -56,8 +56,15 @@ public class TriangleUGUI : Graphic
     // For a pointer-down event set up on the scene object.
     public void OnTriangleDown() => Engine.Log.Info("trianble down..." + GameObject.Name);
 
-    /// <summary>Touches count only inside the triangle's reference corners, edges included.</summary>
-    public override bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)
+    /// <summary>When set, a touch it answers true for is left to whatever lies behind, though it falls inside the triangle.</summary>
+    public Func<Vector2, Camera?, bool>? GivesWay { get; set; }
+
+    /// <summary>Touches count only inside the triangle's reference corners, edges included, unless the triangle gives way.</summary>
+    public override bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) =>
+        Contains(screenPoint, eventCamera) && !(GivesWay?.Invoke(screenPoint, eventCamera) ?? false);
+
+    /// <summary>Whether a screen point falls inside the triangle's reference corners, edges included.</summary>
+    public bool Contains(Vector2 screenPoint, Camera? eventCamera)
     {
         ScreenPoints.TryGetLocalPoint(RectTransform, screenPoint, eventCamera, out var local);
         return IsPointInTriangle(new LMVector2(local.X, local.Y), m_TrignleA.m_P1, m_TrignleA.m_P2, m_TrignleA.m_P3);

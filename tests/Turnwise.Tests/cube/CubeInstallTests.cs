@@ -295,6 +295,9 @@ public sealed class CubeInstallTests
         Assert.NotNull(FrontMostOfOthers(screen, back, centre));
 
         Assert.Same(back, screen.Host.Engine.Events.Raycast(centre)?.Graphic);
+        // Picking does not change the drawing: the pieces stay back to front.
+        var (away, facing) = CubeSceneDriver.FacesBySide(level.m_Cube!);
+        Assert.True(away.Max() < facing.Min());
     }
 
     [Fact]
