@@ -38,6 +38,8 @@ public static class TriangleRotationScene
 
         screen.AddKnobTrack(KnobRadius);
         var targets = campaignLevel.SettingsOf<TriangleSettings>().Targets.Select((corners, i) => TriangleWidget(screen.PlayArea, "Target" + (i + 1), corners, Theme.Highlight, 0.22f, 6f)).ToList();
+        foreach (var target in targets)
+            ColourCues.MarkCorners(UiNode.Of(target.GameObject), [target.m_TrignleA.m_P1, target.m_TrignleA.m_P2, target.m_TrignleA.m_P3], Theme.Highlight);
         for (var i = 1; i < targets.Count; i++)
             targets[i].GameObject.SetActive(false);
         var player = TriangleWidget(screen.PlayArea, "PlayerTriangle", Shape.Select(d => Corner(StartCentre + d)).ToArray(), Theme.Accent, 0.6f, 4f);

@@ -99,6 +99,8 @@ public static class TwoPointRotationScene
         body.GravityScale = 0f;
         body.Mass = 1f;
         rock.AddComponent<Sliceable2D>();
+        if (ColourCues.On)
+            rock.AddComponent<WholeRockCue>();
         rock.SetActive(false);
         return rock;
     }

@@ -8,7 +8,7 @@ namespace Turnwise.Tests.two_point;
 /// <summary>The two-point level's scene, opened headless, with the moves a test player makes on it.</summary>
 internal sealed class TwoPointScreen
 {
-    private TwoPointScreen(LevelScreenDriver screen)
+    public TwoPointScreen(LevelScreenDriver screen)
     {
         Screen = screen;
         Level = (TwoPointRotation)LevelLogicBase.Instance!;

@@ -1,0 +1,28 @@
+using LM;
+using Plinth.Rendering;
+using Plinth.UI;
+
+namespace Turnwise;
+
+/// <summary>
+/// The marks beside colour that the colour-blind cues add, for scenes to place as they are built:
+/// each is there only while the setting is on, so the game's own look is untouched otherwise.
+/// </summary>
+public static class ColourCues
+{
+    public const float CornerMarkSize = 44f;
+
+    public static bool On => Settings.Current.ColourBlindCues;
+
+    /// <summary>Hollow rings on a target's corners: the player's corners are filled discs, the places they go are rings.</summary>
+    public static void MarkCorners(UiNode target, IReadOnlyList<LMVector2> corners, Color color)
+    {
+        if (!On)
+            return;
+        for (var i = 0; i < corners.Count; i++)
+        {
+            var mark = target.Child("CornerMark" + (i + 1)).Size(CornerMarkSize, CornerMarkSize).At(corners[i].x, corners[i].y).Image(color, SpriteId.Ring);
+            mark.Get<Image>().RaycastTarget = false;
+        }
+    }
+}
