@@ -50,6 +50,37 @@ public class SliderTests
         Assert.Equal(expected, _slider.Value, 0.001f);
     }
 
+    [Theory]
+    [InlineData(-45f, 45f, 0.6f, 0f)]
+    [InlineData(-45f, 45f, 0.8f, 45f)]
+    [InlineData(0f, 270f, 0.4f, 90f)]
+    [InlineData(0f, 270f, 0.95f, 270f)]
+    [InlineData(0f, 100f, 0.99f, 90f)]
+    public void A_slider_with_a_step_stops_only_on_steps_from_its_minimum(float min, float max, float pressAt, float expected)
+    {
+        _slider.MinValue = min;
+        _slider.MaxValue = max;
+        _slider.Step = min < 0f ? 45f : max == 100f ? 30f : 90f;
+
+        _ui.Host.Click(Along(pressAt));
+
+        Assert.Equal(expected, _slider.Value);
+    }
+
+    [Fact]
+    public void A_key_moves_a_stepped_slider_by_its_step()
+    {
+        _slider.MinValue = 0f;
+        _slider.MaxValue = 315f;
+        _slider.Step = 45f;
+        _ui.Host.Click(Along(0f));
+
+        _ui.Host.PressKey(Key.Right);
+        _ui.Host.RunFrame();
+
+        Assert.Equal(45f, _slider.Value);
+    }
+
     [Fact]
     public void A_press_sets_the_value_where_it_lands()
     {

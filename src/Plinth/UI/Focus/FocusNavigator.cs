@@ -53,6 +53,8 @@ public sealed class FocusNavigator
         Focused = target;
         RingVisible = target is not null;
         var selected = (target as Component)?.GameObject;
+        if (target is not null && ScrollView.Above(target.FocusArea) is { } list)
+            list.BringIntoView(target.FocusArea);
         _engine.Events.SetSelected(selected);
         _lastSelected = selected;
     }
@@ -181,17 +183,27 @@ public sealed class FocusNavigator
     /// <summary>On the screen, and the front-most thing at its focus point, so nothing covered (by a panel, an overlay) is walked to.</summary>
     private bool IsReachable(IFocusable focusable, Component component)
     {
-        var area = focusable.FocusArea;
+        // Scrolled out of its list's window, an item is as reachable as the window: focusing it scrolls it in.
+        if (ScrollView.Above(focusable.FocusArea) is { } list)
+        {
+            var window = (RectTransform)list.Transform;
+            return IsFrontMostAt(window, window.Rect.Center, list.Transform);
+        }
+        return IsFrontMostAt(focusable.FocusArea, focusable.FocusPoint, component.Transform);
+    }
+
+    private bool IsFrontMostAt(RectTransform area, Vector2 focusPoint, Transform owner)
+    {
         if (FindCanvas(area) is not { } canvas)
             return false;
-        var point = canvas.ToScreen(Vector3.Transform(new Vector3(focusable.FocusPoint, 0f), area.LocalToWorldMatrix));
+        var point = canvas.ToScreen(Vector3.Transform(new Vector3(focusPoint, 0f), area.LocalToWorldMatrix));
         var screen = _engine.Screen;
         if (point.X < 0f || point.Y < 0f || point.X > screen.Width || point.Y > screen.Height)
             return false;
         var hit = _engine.Events.Raycast(point);
         for (var node = hit?.Graphic.Transform; node is not null; node = node.Parent)
         {
-            if (node == component.Transform)
+            if (node == owner)
                 return true;
         }
         return false;

@@ -1,0 +1,129 @@
+using Plinth.Core;
+using Plinth.Spatial;
+using Plinth.UI;
+using Turnwise.Tests.levels;
+using Turnwise.Tests.shell;
+
+namespace Turnwise.Tests.campaign;
+
+/// <summary>The fifteen levels as their scenes chain them, and the road a player takes through them.</summary>
+[Collection("GameStatics")]
+public sealed class CampaignChainTests
+{
+    public static TheoryData<string, string, LevelState, int> Chain => new()
+    {
+        { "one_point_rotation", "two_point_rotation", LevelState.UnLock, 1 },
+        { "two_point_rotation", "triangle_rotation", LevelState.UnLock, 1 },
+        { "triangle_rotation", "cube_install", LevelState.NeedAd, 1 },
+        { "cube_install", "cube_rotation", LevelState.UnLock, 1 },
+        { "cube_rotation", "one_point_rotation_2", LevelState.UnLock, 1 },
+        { "one_point_rotation_2", "two_point_rotation_2", LevelState.UnLock, 2 },
+        { "two_point_rotation_2", "triangle_rotation_2", LevelState.UnLock, 2 },
+        { "triangle_rotation_2", "cube_install_2", LevelState.NeedAd, 2 },
+        { "cube_install_2", "cube_rotation_2", LevelState.UnLock, 2 },
+        { "cube_rotation_2", "one_point_rotation_3", LevelState.NeedAd, 2 },
+        { "one_point_rotation_3", "two_point_rotation_3", LevelState.UnLock, 3 },
+        { "two_point_rotation_3", "triangle_rotation_3", LevelState.UnLock, 3 },
+        { "triangle_rotation_3", "cube_install_3", LevelState.UnLock, 3 },
+        { "cube_install_3", "cube_rotation_3", LevelState.UnLock, 3 },
+        { "cube_rotation_3", "", LevelState.UnLock, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Chain))]
+    public void Each_level_scene_names_itself_the_level_its_win_opens_and_how(string sceneName, string next, LevelState nextState, int tier)
+    {
+        var host = GameTestHost.Load(sceneName);
+
+        var level = LevelLogicBase.Instance!;
+        Assert.Equal(sceneName, host.Engine.Scenes.Current.Name);
+        Assert.Equal(sceneName, level.m_SceneName);
+        Assert.Equal(next, level.m_NexSceneName);
+        Assert.Equal(nextState, level.m_NextLevelState);
+        Assert.StartsWith(Texts.Format("level.start.tier", tier, 3, ""), new LevelScreenDriver(host).Get<Label>("StartPanel/TierLine").Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_chain_visits_every_level_once_from_the_first_and_each_tier_meets_every_kind_once()
+    {
+        var visited = new List<CampaignLevel>();
+        for (var level = Campaign.Level(LevelItem.FirstLevel); ; level = Campaign.Level(level.NextSceneName))
+        {
+            visited.Add(level);
+            if (level.NextSceneName.Length == 0)
+                break;
+        }
+
+        Assert.Equal(Campaign.Levels, visited);
+        for (var tier = 1; tier <= Campaign.TierCount; tier++)
+            Assert.Equal(Enum.GetValues<LevelKind>(), Campaign.OfTier(tier).Select(level => level.Kind));
+    }
+
+    [Fact]
+    public void Winning_each_level_in_turn_opens_the_next_one_only_and_three_of_them_behind_an_ad()
+    {
+        var shell = Shell.AtHome();
+        var ads = shell.Host.Engine.Ads;
+        shell.Click("PlayButton");
+        var adLocked = new List<string>();
+        foreach (var level in Campaign.Levels)
+        {
+            AssertOpenUpTo(shell, level.SceneName);
+            if (Item(shell, level.SceneName).m_State == LevelState.NeedAd)
+            {
+                adLocked.Add(level.SceneName);
+                Assert.True(Item(shell, level.SceneName).m_ImageAd!.GameObject.ActiveSelf);
+                Assert.True(shell.Host.RunUntil(() => ads.IsLoaded("Android_Rewarded")));
+                PressItem(shell, level.SceneName);
+                Assert.True(shell.Host.RunUntil(() => Item(shell, level.SceneName).m_State == LevelState.UnLock));
+            }
+            PressItem(shell, level.SceneName);
+            Assert.True(shell.Host.RunUntil(() => shell.CurrentScene() == level.SceneName && UT_MapLoader.Instance is { IsLoading: false }));
+            shell.Host.RunFrame();
+            // The back key wins at once, as on a phone.
+            shell.Host.PressKey(Key.Escape);
+            shell.Host.RunFrame();
+            shell.Click("ResultPanel/HomeButton");
+            Assert.True(shell.Host.RunUntil(() => shell.CurrentScene() == HomeScene.Name && UT_MapLoader.Instance is { IsLoading: false }));
+            shell.Host.RunFrame();
+        }
+
+        Assert.Equal(["cube_install", "cube_install_2", "one_point_rotation_3"], adLocked);
+        Assert.All(Campaign.Levels, level => Assert.Equal(LevelState.Pass, Item(shell, level.SceneName).m_State));
+    }
+
+    /// <summary>Levels before <paramref name="current"/> are passed, it is open (or behind an ad), the rest are locked.</summary>
+    private static void AssertOpenUpTo(LevelScreenDriver shell, string current)
+    {
+        var index = Campaign.Levels.ToList().FindIndex(level => level.SceneName == current);
+        for (var i = 0; i < Campaign.Levels.Count; i++)
+        {
+            var state = Item(shell, Campaign.Levels[i].SceneName).m_State;
+            if (i < index)
+                Assert.Equal(LevelState.Pass, state);
+            else if (i == index)
+                Assert.Contains(state, new[] { LevelState.UnLock, LevelState.NeedAd });
+            else
+                Assert.Equal(LevelState.Lock, state);
+        }
+    }
+
+    /// <summary>Turns the wheel over the list until the item is inside its window, then presses it.</summary>
+    private static void PressItem(LevelScreenDriver shell, string sceneName)
+    {
+        var list = shell.Get<ScrollView>("LevelList");
+        var window = (RectTransform)list.Transform;
+        for (var i = 0; i < 40 && !IsInside(window, shell.Find(sceneName).Transform); i++)
+            shell.Host.Scroll(shell.ScreenPointOf("LevelList"), -1f);
+        Assert.True(IsInside(window, shell.Find(sceneName).Transform), $"{sceneName} could not be scrolled into view");
+        shell.Click(sceneName);
+    }
+
+    private static bool IsInside(RectTransform window, Transform item)
+    {
+        var centre = window.InverseTransformPoint(item.Position);
+        return window.Rect.Contains(new System.Numerics.Vector2(centre.X, centre.Y));
+    }
+
+    private static LevelItem Item(LevelScreenDriver shell, string sceneName) => shell.Get<LevelItem>(sceneName);
+}
