@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Plinth.Core;
 using Plinth.MonoGame.Input;
+using Plinth.MonoGame.Placement;
 using Plinth.MonoGame.Rendering;
 using Plinth.MonoGame.Screenshots;
 using Plinth.MonoGame.Sdl;
@@ -39,15 +40,24 @@ internal sealed class DesktopWindow : Game
     private bool _resizePending;
     private bool _pauseFrameOwed;
     private bool _surfaceSized;
+    private readonly WindowPlacement _opening;
+    private WindowPlacement? _windowed;
+    private bool _fullScreenTogglePending;
+    private WindowPlacement? _kept;
+    private long _updates;
+    private const int PlacementCheckUpdates = 30;
 
     public DesktopWindow(WindowOptions options, IFrameRunner runner, bool multisampling)
     {
         _options = options;
         _runner = runner;
+        _opening = OpeningPlacement(options, runner.Log);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = _opening.Width,
+            PreferredBackBufferHeight = _opening.Height,
+            // Full screen covers the desktop at its own resolution instead of switching the display's mode.
+            HardwareModeSwitch = false,
             PreferMultiSampling = multisampling,
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = !options.Unthrottled,
@@ -59,7 +69,12 @@ internal sealed class DesktopWindow : Game
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => _resizePending = true;
-        Window.KeyDown += (_, key) => _keys.KeyDown(key.Key);
+        Window.KeyDown += (_, key) =>
+        {
+            if (key.Key == Microsoft.Xna.Framework.Input.Keys.F11)
+                _fullScreenTogglePending = true;
+            _keys.KeyDown(key.Key);
+        };
         Window.KeyUp += (_, key) => _keys.KeyUp(key.Key);
         Activated += (_, _) => Resume();
         Deactivated += (_, _) => Pause();
@@ -74,7 +89,16 @@ internal sealed class DesktopWindow : Game
         if (_options.Icon is { } icon)
             SdlWindowIcon.Set(Window.Handle, icon, _runner.Log);
         _renderer = new DrawListRenderer(GraphicsDevice);
+        // After the device is made, which centres the window.
+        if (_opening is { X: { } x, Y: { } y })
+            Window.Position = new Point(x, y);
         _timer.Restart();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        KeepPlacement();
+        base.OnExiting(sender, args);
     }
 
     protected override void UnloadContent()
@@ -85,6 +109,11 @@ internal sealed class DesktopWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_fullScreenTogglePending)
+            ToggleFullScreen();
+        // Now and then rather than only at the end, so a run that is killed still opens as it was left.
+        if (++_updates % PlacementCheckUpdates == 0)
+            KeepPlacement();
         if (!_resizePending)
             return;
         _resizePending = false;
@@ -115,6 +144,65 @@ internal sealed class DesktopWindow : Game
         if (_runner.QuitRequested)
             Exit();
         base.Draw(gameTime);
+    }
+
+    // The window's size from the command line, else where it was last or fitted to the display.
+    private static WindowPlacement OpeningPlacement(WindowOptions options, Log log)
+    {
+        if (!options.FitToDisplay)
+            return new WindowPlacement(options.Width, options.Height);
+        var remembered = options.PlacementFile is { } file ? WindowPlacementFile.Load(file, log) : null;
+        var usable = SdlNative.UsableBounds(0);
+        var placement = WindowFit.Choose(usable, remembered);
+        log.Info($"Window opens at {placement.Width}x{placement.Height}" +
+            (usable is { } display ? $" on a screen with {display.Width}x{display.Height} free" : "; the screen's size is unknown"));
+        return placement;
+    }
+
+    // Writes the window's size and place when they changed; in full screen, the window it will return to.
+    private void KeepPlacement()
+    {
+        if (_options.PlacementFile is not { } file)
+            return;
+        var placement = _graphics.IsFullScreen ? _windowed : CurrentPlacement();
+        if (placement is not { } changed || changed == _kept)
+            return;
+        WindowPlacementFile.Save(file, changed, _runner.Log);
+        _kept = changed;
+    }
+
+    private WindowPlacement CurrentPlacement()
+    {
+        var bounds = Window.ClientBounds;
+        var position = Window.Position;
+        return new WindowPlacement(bounds.Width, bounds.Height, position.X, position.Y);
+    }
+
+    // F11: the whole screen and back to the window as it was.
+    private void ToggleFullScreen()
+    {
+        _fullScreenTogglePending = false;
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            if (_windowed is { } windowed)
+            {
+                _graphics.PreferredBackBufferWidth = windowed.Width;
+                _graphics.PreferredBackBufferHeight = windowed.Height;
+            }
+            _graphics.ApplyChanges();
+            if (_windowed is { X: { } x, Y: { } y })
+                Window.Position = new Point(x, y);
+            _runner.Log.Info("Window back from full screen");
+            return;
+        }
+        _windowed = CurrentPlacement();
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _graphics.PreferredBackBufferWidth = display.Width;
+        _graphics.PreferredBackBufferHeight = display.Height;
+        _graphics.IsFullScreen = true;
+        _graphics.ApplyChanges();
+        _runner.Log.Info($"Window full screen at {display.Width}x{display.Height}");
     }
 
     // The window's drawing surface takes the window's size only at its first present; until then a

@@ -19,11 +19,10 @@ internal sealed class DesktopCommandLine
         HelpName = "N",
         CustomParser = ParseSeed,
     };
-    private readonly Option<WindowSize> _window = new("--window")
+    private readonly Option<WindowSize?> _window = new("--window")
     {
-        Description = "Window size in pixels",
+        Description = "Window size in pixels (default: portrait, fitted to the screen, or the size it had last)",
         HelpName = "WxH",
-        DefaultValueFactory = _ => WindowSize.Portrait,
         CustomParser = ParseWindowSize,
     };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save a PNG of the window to FILE, then quit", HelpName = "FILE" };
@@ -148,12 +147,12 @@ internal sealed class DesktopCommandLine
         return null;
     }
 
-    private static WindowSize ParseWindowSize(ArgumentResult result)
+    private static WindowSize? ParseWindowSize(ArgumentResult result)
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (WindowSize.TryParse(text, out var size))
             return size;
         result.AddError($"--window expects WIDTHxHEIGHT, each 1 to {WindowSize.Largest} pixels, such as {WindowSize.Portrait}; got '{text}'");
-        return WindowSize.Portrait;
+        return null;
     }
 }

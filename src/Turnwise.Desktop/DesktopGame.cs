@@ -47,7 +47,14 @@ internal static class DesktopGame
 
         var game = new EngineFrameRunner(engine);
         var measuring = options.Measurement is { } request ? new MeasuringFrameRunner(game, request, new RunningProcessFigures()) : null;
-        var window = new WindowOptions(options.Window.Width, options.Window.Height, Title, dataDirectory, options.Screenshot, Unthrottled: measuring is not null, Icon: new WindowIcon(IconSize, GameIconPicture.Render(IconSize)));
+        var size = options.Window ?? WindowSize.Portrait;
+        var scripted = measuring is not null || options.Screenshot is not null;
+        var window = new WindowOptions(size.Width, size.Height, Title, dataDirectory, options.Screenshot, Unthrottled: measuring is not null, Icon: new WindowIcon(IconSize, GameIconPicture.Render(IconSize)))
+        {
+            FitToDisplay = options.Window is null,
+            // A scripted run's window is nobody's choice; only a player's is remembered.
+            PlacementFile = scripted ? null : Path.Combine(dataDirectory, WindowOptions.PlacementFileName),
+        };
         try
         {
             var screenshotError = DesktopLauncher.Run(window, measuring ?? (IFrameRunner)game);

@@ -6,7 +6,8 @@ namespace Turnwise.Desktop;
 /// <param name="Scene">The scene to start with; null starts the game from its beginning.</param>
 /// <param name="DataDirectory">Overrides where saved progress, logs and screenshots go.</param>
 /// <param name="Seed">Makes the random numbers repeat from run to run.</param>
-internal sealed record DesktopOptions(string? Scene, string? DataDirectory, int? Seed, WindowSize Window, ScreenshotRequest? Screenshot)
+/// <param name="Window">The window's size; null fits it to the screen or opens it as it was last.</param>
+internal sealed record DesktopOptions(string? Scene, string? DataDirectory, int? Seed, WindowSize? Window, ScreenshotRequest? Screenshot)
 {
     /// <summary>How the stand-in ad service answers, by name; null leaves it to TURNWISE_ADS.</summary>
     public string? Ads { get; init; }

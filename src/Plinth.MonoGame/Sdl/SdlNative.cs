@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Plinth.MonoGame.Placement;
 
 namespace Plinth.MonoGame.Sdl;
 
@@ -39,6 +40,16 @@ internal static unsafe partial class SdlNative
 
     [LibraryImport(LibraryName, EntryPoint = "SDL_SetWindowIcon")]
     public static partial void SetWindowIcon(IntPtr window, IntPtr surface);
+
+    [LibraryImport(LibraryName, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static partial int GetDisplayUsableBounds(int displayIndex, PixelRect* rect);
+
+    /// <summary>The part of the display that windows may use (without panels and docks); null when SDL cannot tell.</summary>
+    public static PixelRect? UsableBounds(int displayIndex)
+    {
+        PixelRect rect;
+        return GetDisplayUsableBounds(displayIndex, &rect) == 0 && rect.Width > 0 && rect.Height > 0 ? rect : null;
+    }
 
     [LibraryImport(LibraryName, EntryPoint = "SDL_GetError")]
     private static partial IntPtr GetErrorPointer();

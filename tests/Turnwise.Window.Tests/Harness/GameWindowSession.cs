@@ -18,24 +18,39 @@ internal sealed class GameWindowSession : IDisposable
     private readonly bool _ownsDataDirectory;
 
     private GameWindowSession(VirtualDisplay display, string? dataDirectory, int width, int height, string[] arguments)
-        : this(display, dataDirectory, width, height, arguments, TurnwiseDesktop.Start)
+        : this(display, dataDirectory, (width, height), arguments, TurnwiseDesktop.Start)
     {
     }
 
-    private GameWindowSession(VirtualDisplay display, string? dataDirectory, int width, int height, string[] arguments,
+    /// <param name="size">The window size to ask for; null lets the game choose, and the size it shows is read from its output.</param>
+    private GameWindowSession(VirtualDisplay display, string? dataDirectory, (int Width, int Height)? size, string[] arguments,
         Func<string?, IEnumerable<string>, ProgramRun> start)
     {
         _ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("turnwise-window-").FullName;
-        Placement = new CanvasPlacement(width, height);
         _input = new XDoTool(display.Name);
-        _game = start(display.Name, ["--data-dir", DataDirectory, "--window", $"{width}x{height}", .. arguments]);
+        string[] window = size is { } asked ? ["--window", $"{asked.Width}x{asked.Height}"] : [];
+        _game = start(display.Name, ["--data-dir", DataDirectory, .. window, .. arguments]);
         // Until the first frame the window may still be a first try that is given up (no multisampling).
         // The game's own output is read, not engine.log, which may still be an earlier run's.
         Eventually.Holds(() => _game.Output.Contains(DesktopWindow.FirstFrameMessage, StringComparison.Ordinal) || _game.HasExited,
             () => $"the game showed no frame\n{_game.Snapshot()}");
         Assert.False(_game.HasExited, $"the game ended early\n{_game.Snapshot()}");
+        var shown = FirstFrameSize(_game.Output);
+        Placement = new CanvasPlacement(shown.Width, shown.Height);
+        WindowSize = shown;
         _window = _input.FindWindow(_game.ProcessId, Title);
+    }
+
+    /// <summary>The window's size when it showed its first frame.</summary>
+    public (int Width, int Height) WindowSize { get; }
+
+    private static (int Width, int Height) FirstFrameSize(string output)
+    {
+        var at = output.IndexOf(DesktopWindow.FirstFrameMessage, StringComparison.Ordinal) + DesktopWindow.FirstFrameMessage.Length;
+        var text = new string(output[at..].TrimStart().TakeWhile(c => char.IsAsciiDigit(c) || c == 'x').ToArray());
+        var parts = text.Split('x');
+        return (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public static GameWindowSession Start(VirtualDisplay display, int width, int height, params string[] arguments)
@@ -51,16 +66,23 @@ internal sealed class GameWindowSession : IDisposable
         return new GameWindowSession(display, dataDirectory, width, height, arguments);
     }
 
+    /// <summary>Starts the game without a window size, on <paramref name="dataDirectory"/>, so it picks its own as a player's start would.</summary>
+    public static GameWindowSession StartFitted(VirtualDisplay display, string dataDirectory, params string[] arguments)
+    {
+        XDoTool.EnsureInstalled();
+        return new GameWindowSession(display, dataDirectory, null, arguments, TurnwiseDesktop.Start);
+    }
+
     /// <summary>Starts a published release of the game instead of the build beside these tests.</summary>
     public static GameWindowSession StartRelease(VirtualDisplay display, PublishedRelease release, int width, int height, params string[] arguments)
     {
         XDoTool.EnsureInstalled();
-        return new GameWindowSession(display, null, width, height, arguments, release.Start);
+        return new GameWindowSession(display, null, (width, height), arguments, release.Start);
     }
 
     public string DataDirectory { get; }
 
-    public CanvasPlacement Placement { get; }
+    public CanvasPlacement Placement { get; private set; }
 
     public string LogPath => Path.Combine(DataDirectory, "engine.log");
 
@@ -74,6 +96,13 @@ internal sealed class GameWindowSession : IDisposable
     public void Focus() => _input.Focus(_window);
 
     public void Resize(int width, int height) => _input.Resize(_window, width, height);
+
+    /// <summary>Resizes the window and from then on places clicks for the new size.</summary>
+    public void ResizeTo(int width, int height)
+    {
+        Resize(width, height);
+        Placement = new CanvasPlacement(width, height);
+    }
 
     /// <summary>Presses F12 and returns the screenshot it saved into the data directory.</summary>
     public Picture SaveScreenshot()

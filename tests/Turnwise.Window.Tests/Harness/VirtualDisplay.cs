@@ -21,9 +21,19 @@ public sealed class VirtualDisplay : IDisposable
             Name = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
             return;
         }
-        _server = StartServer(XvfbPath);
+        _server = StartServer(XvfbPath, "1920x2000x24");
         Name = ":" + ReadDisplayNumber(_server);
     }
+
+    private VirtualDisplay(string xvfb, int width, int height)
+    {
+        _server = StartServer(xvfb, $"{width}x{height}x24");
+        Name = ":" + ReadDisplayNumber(_server);
+    }
+
+    /// <summary>A private display with a screen of the given size, for a test of how the game fits it; it needs Xvfb.</summary>
+    public static VirtualDisplay WithScreen(int width, int height) =>
+        new(XvfbPath ?? throw new InvalidOperationException("a screen of a chosen size needs Xvfb (Debian package xvfb)"), width, height);
 
     /// <summary>Why no window test can run here, or null when one can.</summary>
     public static string? UnavailableReason =>
@@ -46,7 +56,7 @@ public sealed class VirtualDisplay : IDisposable
         _server.Dispose();
     }
 
-    private static Process StartServer(string xvfb)
+    private static Process StartServer(string xvfb, string screen)
     {
         // -displayfd makes the server pick a free display number and print it once it accepts clients.
         var start = new ProcessStartInfo(xvfb)
@@ -55,7 +65,7 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1920x2000x24", "-nolisten", "tcp" })
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" })
             start.ArgumentList.Add(argument);
         var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
         server.ErrorDataReceived += (_, _) => { };

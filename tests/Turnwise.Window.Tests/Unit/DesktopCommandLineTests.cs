@@ -10,7 +10,7 @@ public class DesktopCommandLineTests
     [Fact]
     public void No_options_open_the_portrait_window_at_the_beginning()
     {
-        Assert.Equal(new DesktopOptions(null, null, null, WindowSize.Portrait, null), Parse().Options);
+        Assert.Equal(new DesktopOptions(null, null, null, null, null), Parse().Options);
     }
 
     [Fact]
