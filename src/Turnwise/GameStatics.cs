@@ -16,6 +16,7 @@ internal static class GameStatics
         GameSettings.Reset();
         Texts.Reset();
         Settings.Reset();
+        SettingsScene.ForgetReturnScene();
         PlayRecorder.Reset();
         TrainingRecord.Reset();
         HomeView.ForgetStartViewRequest();

@@ -21,8 +21,20 @@ public static class SettingsScene
     /// <summary>The rows top to bottom: the name of each row's control, as the scene names it.</summary>
     public static readonly IReadOnlyList<string> Rows = ["Volume", "Sound", "Language", "Cues", "Motion", "TextSize"];
 
-    /// <summary>Opens the settings screen from anywhere.</summary>
-    public static void Open() => SettingsView.GoTo(Name);
+    /// <summary>Where the back button leaves to: the screen the settings were opened from.</summary>
+    public static string ReturnScene { get; private set; } = HomeScene.Name;
+
+    /// <summary>Opens the settings screen from anywhere; back leads to where it was opened from.</summary>
+    public static void Open()
+    {
+        var from = GameContext.Engine.Scenes.Current.Name;
+        // The start-up scene is only passed through once; from there, back leads home.
+        if (from != Name)
+            ReturnScene = from != StartupScene.Name && GameContext.Engine.Scenes.Contains(from) ? from : HomeScene.Name;
+        SettingsView.GoTo(Name);
+    }
+
+    internal static void ForgetReturnScene() => ReturnScene = HomeScene.Name;
 
     /// <summary>The centre of row <paramref name="index"/>'s control, in canvas units from the canvas centre.</summary>
     public static System.Numerics.Vector2 ControlCentre(int index) => new(ControlX, FirstRowY - index * RowStep);

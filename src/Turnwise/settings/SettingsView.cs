@@ -57,7 +57,7 @@ public sealed class SettingsView : Component
 
     public void OnBtnTextSizeClick() => Settings.Change(s => s with { TextSize = Next(s.TextSize) });
 
-    public void OnBtnBackClick() => GoTo(HomeScene.Name);
+    public void OnBtnBackClick() => GoTo(SettingsScene.ReturnScene);
 
     /// <summary>The volume slider moves in tenths, so each arrow key press is one step.</summary>
     public const int VolumeStepCount = 10;

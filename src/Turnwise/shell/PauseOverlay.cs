@@ -64,6 +64,13 @@ public sealed class PauseOverlay : Component
         _screen!.SetActive(false);
     }
 
+    // The settings are a screen of their own: time runs again first, so the way there is not paused too.
+    private static void OpenSettings()
+    {
+        Resume();
+        SettingsScene.Open();
+    }
+
     private static PauseOverlay Build(Engine engine)
     {
         var canvas = UiNode.Canvas(engine.Scenes.Persistent, "PauseOverlay", sortOrder: SortOrder);
@@ -73,7 +80,8 @@ public sealed class PauseOverlay : Component
         var card = screen.Child("Card").Size(800f, 560f).Image(Theme.Panel, SpriteId.RoundedRectangle);
         card.Child("Title").Size(700f, 120f).At(0f, 160f).Label(Texts.Get("pause.title"), Theme.TitleSize, Theme.Text);
         card.Child("Hint").Size(700f, 120f).At(0f, 20f).Label(Texts.Get("pause.hint"), Theme.BodySize, Theme.TextDim);
-        ThemedButton.Add(card, "ResumeButton", Texts.Get("pause.resume"), Theme.Accent, Resume).At(0f, -160f);
+        ThemedButton.Add(card, "ResumeButton", Texts.Get("pause.resume"), Theme.Accent, Resume, 340f).At(-190f, -160f);
+        ThemedButton.Add(card, "SettingsButton", Texts.Get("pause.settings"), Theme.AccentDark, OpenSettings, 340f).At(190f, -160f);
         overlay._screen = screen.GameObject;
         overlay.Card = card;
         screen.Active(false);

@@ -112,6 +112,7 @@ internal static class ChineseTexts
         ["pause.title"] = "已暂停",
         ["pause.hint"] = "游戏会等你回来。",
         ["pause.resume"] = "继续",
+        ["pause.settings"] = "设置",
         ["policy.title"] = "隐私政策",
         ["policy.no_browser"] = "无法打开浏览器。隐私政策的网址：{0}",
         ["policy.earlier"] = "▲",

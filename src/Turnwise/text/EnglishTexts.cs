@@ -112,6 +112,7 @@ internal static class EnglishTexts
         ["pause.title"] = "Paused",
         ["pause.hint"] = "The game waits until you come back.",
         ["pause.resume"] = "Resume",
+        ["pause.settings"] = "Settings",
         ["policy.title"] = "Privacy policy",
         ["policy.no_browser"] = "No browser could be opened. The policy is online at {0}",
         ["policy.earlier"] = "▲",

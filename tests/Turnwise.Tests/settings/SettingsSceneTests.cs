@@ -31,7 +31,7 @@ public sealed class SettingsSceneTests : IDisposable
     private static string Caption(LevelScreenDriver screen, string row) => screen.Find(row + "/Caption").GetComponent<Label>()!.Text;
 
     private static void WaitForScene(LevelScreenDriver screen, string name) =>
-        Assert.True(screen.Host.RunUntil(() => screen.Host.Engine.Scenes.Current.Name == name && screen.Host.Engine.FindFirst<Label>() is not null, 100));
+        Assert.True(screen.Host.RunUntil(() => screen.Host.Engine.Scenes.Current.Name == name && UT_MapLoader.Instance is null or { IsLoading: false }, 600));
 
     /// <summary>Runs until the screen has been built again in place.</summary>
     private static void WaitForRebuild(LevelScreenDriver screen)
@@ -51,6 +51,27 @@ public sealed class SettingsSceneTests : IDisposable
 
         screen.Click("BackButton");
         WaitForScene(screen, HomeScene.Name);
+    }
+
+    [Fact]
+    public void The_pause_screen_opens_the_settings_with_time_running_and_back_returns_to_the_level()
+    {
+        var host = GameTestHost.Create();
+        GameStart.Open(host.Engine, OnePointRotationScene.Name);
+        host.RunFrame();
+        var screen = new LevelScreenDriver(host);
+        screen.Click("StartButton");
+        PauseOverlay.Pause();
+        host.RunFrame();
+
+        screen.Click("PauseScreen/SettingsButton");
+        WaitForScene(screen, SettingsScene.Name);
+        Assert.False(PauseOverlay.IsPaused);
+        Assert.False(screen.IsShown("PauseScreen"));
+
+        screen.Click("BackButton");
+        WaitForScene(screen, OnePointRotationScene.Name);
+        Assert.True(screen.IsShown("StartPanel"));
     }
 
     [Fact]
