@@ -21,7 +21,7 @@ internal sealed class CutRing
 
     public static CutRing Build(ReadOnlySpan<Vector2> outline, Vector2 start, Vector2 end, double tolerance)
     {
-        var length = Vector2.Distance(start, end);
+        var length = OutlineGeometry.Distance(start, end);
         var distances = new double[outline.Length];
         var sides = new int[outline.Length];
         for (var i = 0; i < outline.Length; i++)

@@ -12,10 +12,7 @@ internal static class OutlineCleaner
     /// <summary>Null when what is left is not a simple polygon with an area.</summary>
     public static Vector2[]? Clean(ReadOnlySpan<Vector2> outline, CutTolerance tolerance)
     {
-        var points = new List<Vector2>(outline.Length);
-        points.AddRange(outline);
-        DropRepeatedPoints(points, tolerance.Length);
-        DropStraightCorners(points, tolerance.Length);
+        var points = WithoutFlatCorners(outline, tolerance.Length);
         if (points.Count < 3)
             return null;
         var span = CollectionsMarshal.AsSpan(points);
@@ -27,32 +24,56 @@ internal static class OutlineCleaner
         return span.ToArray();
     }
 
-    private static void DropRepeatedPoints(List<Vector2> points, double tolerance)
+    /// <summary>
+    /// Drops repeated corners and corners on the line through their neighbours: a straight corner adds
+    /// nothing, and neither does a spike, which runs out and back along one line (its tip's neighbours may
+    /// even be the same point). One pass with a stack, each corner pushed once and popped at most once, and
+    /// a last pass round the join of the ring's ends.
+    /// </summary>
+    private static List<Vector2> WithoutFlatCorners(ReadOnlySpan<Vector2> outline, double tolerance)
     {
-        for (var i = points.Count - 1; i >= 0 && points.Count > 1; i--)
+        var kept = new List<Vector2>(outline.Length);
+        foreach (var point in outline)
+            Push(kept, point, tolerance);
+        // The ring closes: the first corners are judged again against the last ones, until nothing changes.
+        var changed = true;
+        while (changed && kept.Count >= 3)
         {
-            var next = points[(i + 1) % points.Count];
-            if (Vector2.Distance(points[i], next) <= tolerance)
-                points.RemoveAt(i);
-        }
-    }
-
-    /// <summary>A corner on the line through its neighbours adds no area: it is either straight or a spike.</summary>
-    private static void DropStraightCorners(List<Vector2> points, double tolerance)
-    {
-        var removed = true;
-        while (removed && points.Count >= 3)
-        {
-            removed = false;
-            for (var i = 0; i < points.Count && points.Count >= 3; i++)
+            changed = false;
+            if (OutlineGeometry.Distance(kept[^1], kept[0]) <= tolerance)
             {
-                var previous = points[(i + points.Count - 1) % points.Count];
-                var next = points[(i + 1) % points.Count];
-                if (OutlineGeometry.DistanceToLine(points[i], previous, next) > tolerance)
-                    continue;
-                points.RemoveAt(i);
-                removed = true;
+                kept.RemoveAt(kept.Count - 1);
+                changed = true;
+            }
+            else if (IsFlat(kept[^2], kept[^1], kept[0], tolerance))
+            {
+                kept.RemoveAt(kept.Count - 1);
+                changed = true;
+            }
+            else if (IsFlat(kept[^1], kept[0], kept[1], tolerance))
+            {
+                kept.RemoveAt(0);
+                changed = true;
             }
         }
+        return kept;
     }
+
+    private static void Push(List<Vector2> kept, Vector2 point, double tolerance)
+    {
+        if (kept.Count > 0 && OutlineGeometry.Distance(kept[^1], point) <= tolerance)
+            return;
+        while (kept.Count >= 2 && IsFlat(kept[^2], kept[^1], point, tolerance))
+        {
+            kept.RemoveAt(kept.Count - 1);
+            // The tip of a spike gone, its two sides meet: the corner before is now repeated.
+            if (OutlineGeometry.Distance(kept[^1], point) <= tolerance)
+                return;
+        }
+        kept.Add(point);
+    }
+
+    /// <summary>The corner lies on the line through its neighbours, or they are one point.</summary>
+    private static bool IsFlat(Vector2 previous, Vector2 corner, Vector2 next, double tolerance) =>
+        OutlineGeometry.Distance(previous, next) <= tolerance || OutlineGeometry.DistanceToLine(corner, previous, next) <= tolerance;
 }

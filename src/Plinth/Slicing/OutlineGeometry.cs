@@ -12,6 +12,12 @@ internal static class OutlineGeometry
     public static double Cross(Vector2 origin, Vector2 a, Vector2 b) =>
         ((double)a.X - origin.X) * ((double)b.Y - origin.Y) - ((double)a.Y - origin.Y) * ((double)b.X - origin.X);
 
+    /// <summary>
+    /// In double: a float distance squares its sides first, which overflows for sides near 1e19 and
+    /// vanishes for sides near 1e-22, where outlines still have a sound float area.
+    /// </summary>
+    public static double Distance(Vector2 a, Vector2 b) => Math.Sqrt(Square((double)b.X - a.X) + Square((double)b.Y - a.Y));
+
     /// <summary>Positive for a counter-clockwise outline.</summary>
     public static double SignedArea(ReadOnlySpan<Vector2> outline)
     {
@@ -56,7 +62,7 @@ internal static class OutlineGeometry
     /// <summary>Every corner lies farther than <paramref name="margin"/> from the line through a and b, all on the same side.</summary>
     public static bool WhollyOnOneSide(ReadOnlySpan<Vector2> outline, Vector2 a, Vector2 b, double margin)
     {
-        var length = Vector2.Distance(a, b);
+        var length = Distance(a, b);
         var side = 0;
         foreach (var point in outline)
         {
@@ -81,8 +87,8 @@ internal static class OutlineGeometry
     /// <summary>Distance from the point to the infinite line through a and b (or to a, when they coincide).</summary>
     public static double DistanceToLine(Vector2 point, Vector2 a, Vector2 b)
     {
-        var length = Vector2.Distance(a, b);
-        return length == 0 ? Vector2.Distance(point, a) : Math.Abs(Cross(a, b, point)) / length;
+        var length = Distance(a, b);
+        return length == 0 ? Distance(point, a) : Math.Abs(Cross(a, b, point)) / length;
     }
 
     /// <summary>True when no two edges meet except neighbours at their shared corner.</summary>
@@ -91,36 +97,20 @@ internal static class OutlineGeometry
         var count = outline.Length;
         if (count < 3)
             return false;
-        // Rocks and their pieces are mostly convex: that is told in one pass, the pairwise test below takes n².
+        // Rocks and their pieces are mostly convex: that is told in one pass, cheaper still than the sweep.
         if (IsConvexOnce(outline))
             return true;
-        for (var i = 0; i < count; i++)
-        {
-            var a = outline[i];
-            var b = outline[(i + 1) % count];
-            if (a == b)
-                return false;
-            for (var j = i + 1; j < count; j++)
-            {
-                var c = outline[j];
-                var d = outline[(j + 1) % count];
-                var neighbours = j == i + 1 || (i == 0 && j == count - 1);
-                if (neighbours ? NeighboursOverlap(a, b, c, d) : SegmentsMeet(a, b, c, d))
-                    return false;
-            }
-        }
-
-        return true;
+        return SimplicitySweep.IsSimple(outline);
     }
 
     /// <summary>Edges a-b and c-d share one corner; they overlap when they run back along each other.</summary>
-    private static bool NeighboursOverlap(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    internal static bool NeighboursOverlap(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         var (shared, first, second) = b == c ? (b, a, d) : (a, b, c);
         return Cross(shared, first, second) == 0 && Dot(shared, first, second) > 0;
     }
 
-    private static bool SegmentsMeet(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    internal static bool SegmentsMeet(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         var abc = Math.Sign(Cross(a, b, c));
         var abd = Math.Sign(Cross(a, b, d));

@@ -32,7 +32,7 @@ public static class PolygonCutter
         var corners = AsSpan(outline);
         if (OutlineBounds.Of(corners) is not { } bounds || CutTolerance.For(bounds) is not { } tolerance)
             return false;
-        if (Vector2.Distance(start, end) <= tolerance.Length || Misses(corners, bounds, start, end, tolerance))
+        if (OutlineGeometry.Distance(start, end) <= tolerance.Length || Misses(corners, bounds, start, end, tolerance))
             return false;
         var polygon = OutlineCleaner.Clean(corners, tolerance);
         if (polygon is null || !IsClearlyOutside(polygon, start, tolerance) || !IsClearlyOutside(polygon, end, tolerance))
@@ -42,7 +42,7 @@ public static class PolygonCutter
         var applied = new List<Chord>();
         for (var i = 0; i + 1 < ring.Hits.Count; i++)
         {
-            if (ChordAfter(i, polygon, ring, start, end, tolerance) is { } chord && splitter.TrySplit(chord))
+            if (ChordAfter(i, polygon, ring, start, end, tolerance) is { } chord && splitter.TrySplit(chord) == SplitOutcome.Split)
                 applied.Add(chord);
         }
 
@@ -73,16 +73,20 @@ public static class PolygonCutter
 
     /// <summary>
     /// Between hit <paramref name="index"/> and the next the segment is wholly inside or wholly outside; its middle
-    /// tells which. Null when outside, or too short to count.
+    /// tells which. Null when outside; a short one can only trim off the needle of a corner just across the line.
     /// </summary>
     private static Chord? ChordAfter(int index, Vector2[] polygon, CutRing ring, Vector2 start, Vector2 end, CutTolerance tolerance)
     {
         var (from, to) = (ring.Hits[index], ring.Hits[index + 1]);
-        if ((to.Along - from.Along) * Vector2.Distance(start, end) <= tolerance.Length)
+        if (from.RingIndex == to.RingIndex)
             return null;
         var middle = Vector2.Lerp(start, end, (float)((from.Along + to.Along) / 2));
-        var inside = OutlineGeometry.DistanceToOutline(polygon, middle) > tolerance.Length && OutlineGeometry.Contains(polygon, middle);
-        return inside ? new Chord(from.RingIndex, to.RingIndex) : null;
+        if (!OutlineGeometry.Contains(polygon, middle))
+            return null;
+        // Short, or with its middle hardly clear of the outline: a thin needle, or a run along a side.
+        var isShort = (to.Along - from.Along) * OutlineGeometry.Distance(start, end) <= tolerance.Length
+            || OutlineGeometry.DistanceToOutline(polygon, middle) <= tolerance.Length;
+        return new Chord(from.RingIndex, to.RingIndex, isShort);
     }
 
     /// <summary>

@@ -4,8 +4,10 @@ namespace Plinth.Slicing;
 
 /// <summary>
 /// Splits a ring along chords one at a time. Chords lie on one line and never cross, so each one runs
-/// through exactly one current piece and splits it in two. A chord whose halves would be empty or not
-/// simple (possible only at the limits of float precision) is left out, so every piece stays sound.
+/// through exactly one current piece and splits it in two. A chord that would cut off only a sliver
+/// with no area (a jagged corner just across the line) trims it away, so no needle tip is left poking
+/// across the cut. A chord whose halves would not be simple (possible only at the limits of float
+/// precision) is left out, so every piece stays sound.
 /// </summary>
 internal sealed class RingSplitter
 {
@@ -23,8 +25,7 @@ internal sealed class RingSplitter
     /// <summary>Each piece's outline, made once when the piece was split off and checked.</summary>
     public IReadOnlyList<Vector2>[] Pieces => _pieces.Select(piece => (IReadOnlyList<Vector2>)piece.Outline).ToArray();
 
-    /// <summary>False when the chord was left out.</summary>
-    public bool TrySplit(Chord chord)
+    public SplitOutcome TrySplit(Chord chord)
     {
         foreach (var piece in _pieces)
         {
@@ -34,14 +35,22 @@ internal sealed class RingSplitter
                 continue;
             var first = Run(piece.Corners, start, end);
             var second = Run(piece.Corners, end, start);
-            if (!IsSound(first.Outline) || !IsSound(second.Outline))
-                return false;
-            _pieces.Remove(piece);
-            _pieces.Add(first);
-            _pieces.Add(second);
-            return true;
+            var (firstSound, secondSound) = (IsSound(first.Outline), IsSound(second.Outline));
+            if (firstSound && secondSound && !chord.IsShort)
+            {
+                _pieces.Remove(piece);
+                _pieces.Add(first);
+                _pieces.Add(second);
+                return SplitOutcome.Split;
+            }
+            if ((firstSound && IsSliver(second.Outline)) || (secondSound && IsSliver(first.Outline)))
+            {
+                _pieces[_pieces.IndexOf(piece)] = firstSound ? first : second;
+                return SplitOutcome.Trimmed;
+            }
+            return SplitOutcome.LeftOut;
         }
-        return false;
+        return SplitOutcome.LeftOut;
     }
 
     /// <summary>The ring's entries from one position to another, both included, going forward and wrapping.</summary>
@@ -59,6 +68,8 @@ internal sealed class RingSplitter
             outline[i] = _points[corners[i]];
         return new Piece(corners, outline);
     }
+
+    private bool IsSliver(Vector2[] outline) => OutlineGeometry.SignedArea(outline) < _tolerance.Area;
 
     private bool IsSound(Vector2[] outline) =>
         outline.Length >= 3 && OutlineGeometry.SignedArea(outline) >= _tolerance.Area && OutlineGeometry.IsSimple(outline);

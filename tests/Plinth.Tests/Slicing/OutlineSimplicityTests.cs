@@ -3,7 +3,7 @@ using Plinth.Slicing;
 
 namespace Plinth.Tests.Slicing;
 
-/// <summary>Whether an outline is simple: convex ones are told in one pass, everything else pair by pair, with the same answers.</summary>
+/// <summary>Whether an outline is simple: convex ones are told in one pass, everything else by a sweep, with the answers of testing every pair.</summary>
 public sealed class OutlineSimplicityTests
 {
     public static TheoryData<Vector2[], bool> Outlines => new()
@@ -26,6 +26,82 @@ public sealed class OutlineSimplicityTests
     [MemberData(nameof(Outlines))]
     public void Convex_outlines_that_go_round_once_are_simple_and_stars_are_not(Vector2[] outline, bool simple) =>
         Assert.Equal(simple, OutlineGeometry.IsSimple(outline));
+
+    public static TheoryData<Vector2[], bool> Touching => new()
+    {
+        // A corner of one side resting on another side, and a pinch where two corners meet.
+        { [new(0, 0), new(4, 0), new(4, 4), new(2, 0), new(0, 4)], false },
+        { [new(0, 0), new(2, 2), new(4, 0), new(4, 4), new(2, 2), new(0, 4)], false },
+        // A side running back along its neighbour, and two sides overlapping along the same line.
+        { [new(0, 0), new(4, 0), new(2, 0), new(2, 4)], false },
+        { [new(0, 0), new(6, 0), new(6, 2), new(4, 2), new(4, 0.0001f), new(2, 0.0001f), new(2, 2), new(0, 2)], true },
+        { [new(0, 0), new(6, 0), new(6, 2), new(4, 2), new(4, 0), new(2, 0), new(2, 2), new(0, 2)], false },
+        // Upright sides, which the sweep meets all at one x.
+        { [new(0, 0), new(2, 0), new(2, 4), new(1, 4), new(1, 1), new(0, 1)], true },
+        { [new(0, 0), new(2, 0), new(2, 4), new(0, 4), new(0, 3), new(2, 2), new(0, 1)], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Touching))]
+    public void Sides_that_touch_or_overlap_make_an_outline_not_simple(Vector2[] outline, bool simple) =>
+        Assert.Equal(simple, OutlineGeometry.IsSimple(outline));
+
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(2, 0.5f)]
+    [InlineData(3, 1f)]
+    public void The_sweep_agrees_with_testing_every_pair_of_sides(int seed, float grid)
+    {
+        var random = new Random(seed);
+        var simple = 0;
+        for (var i = 0; i < 4000; i++)
+        {
+            var outline = RandomOutline(random, grid);
+
+            var expected = EveryPairApart(outline);
+
+            Assert.True(expected == OutlineGeometry.IsSimple(outline), string.Join(" ", outline));
+            simple += expected ? 1 : 0;
+        }
+        // Both answers must come up often for the agreement to mean anything.
+        Assert.InRange(simple, 400, 3600);
+    }
+
+    /// <summary>Random corners, sorted round a centre half of the time; on a grid they often touch and line up.</summary>
+    private static Vector2[] RandomOutline(Random random, float grid)
+    {
+        var count = random.Next(3, 40);
+        var sorted = random.Next(2) == 0;
+        var angles = Enumerable.Range(0, count).Select(_ => random.NextDouble() * Math.Tau).ToArray();
+        if (sorted)
+            Array.Sort(angles);
+        return angles.Select(angle =>
+        {
+            var radius = 1 + 9 * random.NextDouble();
+            var point = new Vector2((float)(radius * Math.Cos(angle)), (float)(radius * Math.Sin(angle)));
+            return grid > 0 ? new Vector2(MathF.Round(point.X / grid) * grid, MathF.Round(point.Y / grid) * grid) : point;
+        }).ToArray();
+    }
+
+    /// <summary>Every pair of sides tested: n², but plainly right.</summary>
+    private static bool EveryPairApart(Vector2[] outline)
+    {
+        var count = outline.Length;
+        for (var i = 0; i < count; i++)
+        {
+            var (a, b) = (outline[i], outline[(i + 1) % count]);
+            if (a == b)
+                return false;
+            for (var j = i + 1; j < count; j++)
+            {
+                var (c, d) = (outline[j], outline[(j + 1) % count]);
+                var neighbours = j == i + 1 || (i == 0 && j == count - 1);
+                if (neighbours ? OutlineGeometry.NeighboursOverlap(a, b, c, d) : OutlineGeometry.SegmentsMeet(a, b, c, d))
+                    return false;
+            }
+        }
+        return true;
+    }
 
     private static Vector2[] Regular(int corners) => Star(corners, 1);
 
