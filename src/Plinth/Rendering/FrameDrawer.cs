@@ -90,11 +90,12 @@ internal sealed class FrameDrawer(Engine engine)
         if (label.Tint != Color.White)
             spans = spans.Select(s => s with { Color = s.Color * label.Tint }).ToList();
         var fontSize = label.FontSize * pixelsPerUnit;
+        var smallest = label.SmallestFontSize * pixelsPerUnit;
         var scale = engine.TextScale;
         if (scale > 1f)
-            drawList.AddText(spans, box, fontSize * scale, label.Alignment, fittingDownTo: fontSize, clip: clip);
+            drawList.AddText(spans, box, fontSize * scale, label.Alignment, fittingDownTo: smallest > 0f ? smallest : fontSize, clip: clip);
         else
-            drawList.AddText(spans, box, fontSize, label.Alignment, clip: clip);
+            drawList.AddText(spans, box, fontSize, label.Alignment, fittingDownTo: smallest, clip: clip);
     }
 
     private static Vector2 ToScreen(Vector3 local, Matrix4x4 toScreen)

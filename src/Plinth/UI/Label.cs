@@ -30,6 +30,9 @@ public sealed class Label : Graphic
     /// <summary>Font size in canvas units.</summary>
     public float FontSize { get; set; } = 40f;
 
+    /// <summary>When above 0, a text too long for its box at <see cref="FontSize"/> is drawn as large as fits, down to this size (canvas units).</summary>
+    public float SmallestFontSize { get; set; }
+
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     public bool RichTextEnabled

@@ -133,9 +133,12 @@ public sealed class LevelScreen
     public void AddPanels(GameUI gameUI, string levelKey, Label timeLabel, string tierLine = "")
     {
         var start = Card("StartPanel");
-        start.Child("Title").Size(900f, 100f).At(0f, 205f).Label(Texts.Get("level." + levelKey + ".title"), Theme.HeadingSize, Theme.Text);
-        start.Child("TierLine").Size(900f, 56f).At(0f, 128f).Label(tierLine, Theme.SmallSize, Theme.Highlight);
-        start.Child("Instruction").Size(900f, 190f).At(0f, 0f).Label(Texts.Get("level." + levelKey + ".instruction"), Theme.BodySize, Theme.TextDim);
+        start.Child("Title").Size(900f, 90f).At(0f, 215f).Label(Texts.Get("level." + levelKey + ".title"), Theme.HeadingSize, Theme.Text);
+        start.Child("TierLine").Size(900f, 50f).At(0f, 145f).Label(tierLine, Theme.SmallSize, Theme.Highlight);
+        // A long instruction shrinks to fit over the start button rather than run under it.
+        var instruction = start.Child("Instruction").Size(900f, 210f).At(0f, 8f)
+            .Label(Texts.Get("level." + levelKey + ".instruction"), Theme.BodySize, Theme.TextDim).Get<Label>();
+        instruction.SmallestFontSize = Theme.SmallSize * 0.75f;
         ButtonNode(start, "StartButton", Texts.Get("level.start"), StartButtonCentre - PanelCentre, Theme.Accent, gameUI.OnBtnStartClick);
 
         var gaming = Canvas.Child("GamingPanel").Stretch();

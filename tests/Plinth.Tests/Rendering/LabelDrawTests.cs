@@ -27,6 +27,22 @@ public class LabelDrawTests
         Assert.Equal(TextAlignment.Left, text.Alignment);
     }
 
+    [Theory]
+    [InlineData(0f, 1080f, 0f)]
+    [InlineData(24f, 1080f, 24f)]
+    [InlineData(24f, 540f, 12f)]
+    public void A_label_that_may_shrink_tells_the_smallest_size_in_screen_pixels(float smallest, float screenWidth, float expected)
+    {
+        var ui = new UiFixture();
+        ui.Canvas.Child("instruction").Size(300f, 80f).Label("A long instruction", 40f, Color.White).Get<Label>().SmallestFontSize = smallest;
+        ui.Host.Engine.Screen.Size = new Vector2(screenWidth, screenWidth * 16f / 9f);
+
+        ui.Host.RunFrame();
+
+        var text = Assert.Single(ui.Host.Engine.DrawList.Commands, c => c.Kind == DrawCommandKind.Text);
+        Assert.Equal(expected, text.SmallestFittingFontSize, 0.01f);
+    }
+
     [Fact]
     public void The_text_command_carries_the_labels_spans()
     {
