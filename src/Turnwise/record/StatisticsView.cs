@@ -27,6 +27,7 @@ public sealed class StatisticsView : Component
     public ChartPanel? TimeChart { get; set; }
     public ChartPanel? AngleChart { get; set; }
     public ChartPanel? RateChart { get; set; }
+    public ChartPanel? LastPlayChart { get; set; }
     public Label? LastPlay { get; set; }
     public Label? Status { get; set; }
 
@@ -133,24 +134,43 @@ public sealed class StatisticsView : Component
         TimeChart?.Show(Texts.Get(kind.IsSurvival() ? "record.chart.survival" : "record.chart.time"), times,
             Texts.Format("record.chart.top", RecordTexts.Time(times.Max())), Texts.Format("record.chart.plays", charted.Count));
 
-        AngleChart?.Hide();
-        RateChart?.Hide();
-        if (kind == PlayKind.OnePoint)
-        {
-            var errors = plays.SelectMany(p => p.AngleErrors).ToList();
-            var bins = AngleErrorBins.Count(errors);
-            AngleChart?.Show(Texts.Get("record.chart.angle_errors"), bins,
-                Texts.Format("record.chart.top", Whole(bins.Max())), Texts.Format("record.chart.rings", errors.Count));
-        }
-        else if (kind == PlayKind.CubeRotation)
-        {
-            var rates = charted.Select(p => p.RotationRate).ToList();
-            RateChart?.Show(Texts.Get("record.chart.rotation_rate"), rates,
-                Texts.Format("record.chart.top", Whole(rates.Max())), Texts.Format("record.chart.plays", charted.Count));
-        }
+        ShowKindChart(kind, plays, charted);
         if (LastPlay is not null)
             LastPlay.Text = LastPlayFigures(last);
     }
+
+    /// <summary>The chart of what shows skill at the level's kind, in the card's lower half.</summary>
+    private void ShowKindChart(PlayKind kind, IReadOnlyList<PlayRow> plays, IReadOnlyList<PlayRow> charted)
+    {
+        AngleChart?.Hide();
+        RateChart?.Hide();
+        LastPlayChart?.Hide();
+        switch (kind)
+        {
+            case PlayKind.OnePoint:
+                var errors = plays.SelectMany(p => p.AngleErrors).ToList();
+                var bins = AngleErrorBins.Count(errors);
+                AngleChart?.Show(Texts.Get("record.chart.angle_errors"), bins,
+                    Texts.Format("record.chart.top", Whole(bins.Max())), Texts.Format("record.chart.rings", errors.Count));
+                break;
+            case PlayKind.CubeRotation:
+                ShowOverPlays("record.chart.rotation_rate", charted.Select(p => p.RotationRate).ToList());
+                break;
+            case PlayKind.TwoPoint:
+                ShowOverPlays("record.chart.rocks_cut", charted.Select(p => (float)p.RocksCut).ToList());
+                break;
+            default:
+                // Where the time of a target or piece went in the last play: the slow ones stand out.
+                var seconds = plays[^1].TargetSeconds;
+                LastPlayChart?.Show(Texts.Get(kind == PlayKind.Triangle ? "record.chart.target_seconds" : "record.chart.piece_seconds"), seconds,
+                    Texts.Format("record.chart.top", RecordTexts.Time(seconds.Count == 0 ? 0f : seconds.Max())),
+                    Texts.Format("record.chart.in_order", seconds.Count));
+                break;
+        }
+    }
+
+    private void ShowOverPlays(string captionKey, IReadOnlyList<float> values) =>
+        RateChart?.Show(Texts.Get(captionKey), values, Texts.Format("record.chart.top", Whole(values.Max())), Texts.Format("record.chart.plays", values.Count));
 
     private static string LastPlayFigures(PlayRow play) => play.Kind switch
     {

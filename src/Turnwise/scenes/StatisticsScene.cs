@@ -46,6 +46,7 @@ public static class StatisticsScene
         // The bins' degrees take the foot row, so the angle chart's foot line goes under them.
         view.AngleChart = BuildChart<BarChart>(content, "AngleChart", -185f, Theme.Highlight, footBelow: 42f);
         view.RateChart = BuildChart<LineChart>(content, "RateChart", -185f, Theme.Success);
+        view.LastPlayChart = BuildChart<BarChart>(content, "LastPlayChart", -185f, Theme.Success);
         AddBinLabels(view.AngleChart.Root);
         view.LastPlay = content.Child("LastPlay").Size(940f, 70f).At(0f, -440f).Label("", Theme.SmallSize, Theme.Text).Get<Label>();
 

@@ -79,7 +79,7 @@ public sealed class StatisticsScreenTests
     [Fact]
     public void Choosing_a_level_shows_its_details_and_cube_rotation_shows_its_rate()
     {
-        var (screen, record) = Open([PlayOf("triangle_rotation", 50f, PlayResult.Win), PlayOf("cube_rotation", 100f, PlayResult.Win), PlayOf("cube_rotation", 80f, PlayResult.Win)]);
+        var (screen, record) = Open([PlayOf("triangle_rotation", 50f, PlayResult.Win) with { TargetSeconds = [20f, 30f] }, PlayOf("cube_rotation", 100f, PlayResult.Win), PlayOf("cube_rotation", 80f, PlayResult.Win)]);
         using (record)
         {
             screen.Click("Row1");
@@ -90,6 +90,12 @@ public sealed class StatisticsScreenTests
             Assert.False(screen.IsShown("AngleChart"));
             Assert.Equal(Theme.AccentDark, screen.Get<Image>("Row1").Color);
             Assert.Equal(Theme.Panel, screen.Get<Image>("Row0").Color);
+            Assert.False(screen.IsShown("LastPlayChart"));
+
+            screen.Click("Row0");
+            Assert.True(screen.IsShown("LastPlayChart"));
+            Assert.Equal([20f, 30f], screen.Get<BarChart>("LastPlayChart/Plot").Values);
+            Assert.False(screen.IsShown("RateChart"));
         }
     }
 
