@@ -87,4 +87,22 @@ public class LabelDrawTests
         Assert.Equal(expected.Width, actual.Width, 0.01f);
         Assert.Equal(expected.Height, actual.Height, 0.01f);
     }
+
+    [Theory]
+    [InlineData(1f, 40f, 0f)]
+    [InlineData(0.8f, 40f, 0f)]
+    [InlineData(1.3f, 52f, 40f)]
+    public void The_text_scale_enlarges_every_label_which_may_shrink_back_to_its_own_size_to_fit(float scale, float fontSize, float smallest)
+    {
+        var ui = new UiFixture();
+        ui.Canvas.Child("time").Size(300f, 80f).At(100f, 200f).Label("12.5", 40f, Color.White, TextAlignment.Left);
+        ui.Host.Engine.Screen.Size = new Vector2(1080f, 1920f);
+        ui.Host.Engine.TextScale = scale;
+
+        ui.Host.RunFrame();
+
+        var text = Assert.Single(ui.Host.Engine.DrawList.Commands, c => c.Kind == DrawCommandKind.Text);
+        Assert.Equal(fontSize, text.FontSize, 0.01f);
+        Assert.Equal(smallest, text.SmallestFittingFontSize, 0.01f);
+    }
 }
