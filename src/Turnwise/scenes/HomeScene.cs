@@ -74,9 +74,12 @@ public static class HomeScene
 
     /// <summary>
     /// The centre of the item of level <paramref name="index"/> (0 for the first), in canvas units
-    /// from the canvas centre, with the list scrolled to its top.
+    /// from the canvas centre, with the list scrolled up by <paramref name="offset"/> (0: its top in view).
     /// </summary>
-    public static Vector2 ItemCentre(int index) => new(0f, ListTop - ItemTopInList(index) - ItemHeight / 2f);
+    public static Vector2 ItemCentre(int index, float offset = 0f) => new(0f, ListTop - ItemTopInList(index) - ItemHeight / 2f + offset);
+
+    /// <summary>How far the list scrolls at most: its end is then at the bottom of its window.</summary>
+    public static float ListEndOffset => Campaign.TierCount * TierHeight - (ListTop - ListBottom);
 
     /// <summary>The list's window, in canvas units from the canvas centre: a pointer inside it scrolls the list.</summary>
     public static Vector2 ListCentre => new(0f, (ListTop + ListBottom) / 2f);

@@ -93,6 +93,9 @@ internal sealed class GameWindowSession : IDisposable
 
     public void PressKey(string key) => _input.PressKey(_window, key);
 
+    /// <summary>Turns the wheel over a canvas point by <paramref name="notches"/>; positive scrolls up.</summary>
+    public void Scroll(Vector2 canvasPoint, int notches) => _input.Scroll(_window, Placement.ToWindow(canvasPoint), notches);
+
     public void Focus() => _input.Focus(_window);
 
     public void Resize(int width, int height) => _input.Resize(_window, width, height);

@@ -40,6 +40,10 @@ internal sealed class XDoTool(string display)
         Run("mouseup", "1");
     }
 
+    /// <summary>Turns the mouse wheel at a point of the window: X's buttons 4 (up, away from the player) and 5 (down), once per notch.</summary>
+    public void Scroll(string window, (int X, int Y) point, int notches) =>
+        Run("mousemove", "--window", window, Number(point.X), Number(point.Y), "click", "--repeat", Number(Math.Abs(notches)), "--delay", "30", notches > 0 ? "4" : "5");
+
     /// <summary>Gives the window the keyboard and types one key, named as X names it ("F12", "Escape").</summary>
     public void PressKey(string window, string key) =>
         Run("windowfocus", "--sync", window, "key", key);

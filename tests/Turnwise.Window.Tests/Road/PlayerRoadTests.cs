@@ -122,6 +122,33 @@ public sealed class PlayerRoadTests(VirtualDisplay display) : IDisposable
         Assert.Equal(LevelItemLook.Locked, RoadScreens.ItemLook(afterWatch, AdLevelIndex + 1));
     }
 
+    [DisplayFact]
+    public void With_all_but_the_last_level_won_the_wheel_scrolls_the_list_to_the_last_one_and_its_win_is_stored()
+    {
+        var last = Campaign.Levels[^1].SceneName;
+        var stored = Campaign.Levels.SkipLast(1).ToDictionary(level => level.SceneName, _ => (int)LevelState.Pass);
+        stored[UT_MapLoader.PrivacyAcceptKey] = 1;
+        stored[last] = (int)LevelState.UnLock;
+        StoredPreferences.Write(_data.FullName, stored);
+        using var game = GameWindowSession.StartIn(display, _data.FullName, Width, Height);
+        game.WaitForLogLine(LoadScene + HomeScene.Name);
+        Screenshot(game, RoadScreens.IsHome, "the home screen");
+        game.Click(HomeScene.PlayButtonCentre);
+        Assert.Equal(LevelItemLook.Passed, RoadScreens.ItemLook(Screenshot(game, RoadScreens.IsLevelSelect, "the level select"), 0));
+
+        game.Scroll(HomeScene.ListCentre, -(Campaign.Levels.Count + 5));
+        var lastIndex = Campaign.Levels.Count - 1;
+        Screenshot(game, screen => RoadScreens.ItemLook(screen, lastIndex, HomeScene.ListEndOffset) == LevelItemLook.Open, "the last level scrolled into view");
+        game.Click(HomeScene.ItemCentre(lastIndex, HomeScene.ListEndOffset));
+        game.WaitForLogLine(LoadScene + last);
+        Screenshot(game, RoadScreens.IsStartPanel, "the last level's start panel");
+        game.Click(LevelScreen.StartButtonCentre);
+        game.PressKey("Escape");
+        Screenshot(game, RoadScreens.IsWonResult, "the result panel of the last level");
+
+        Assert.Equal((int)LevelState.Pass, StoredPreferences.Read(_data.FullName)[last]);
+    }
+
     public void Dispose() => _data.Delete(recursive: true);
 
     private void AssertFirstLevelPassedAndSecondOpen(CanvasPicture levels)

@@ -40,9 +40,10 @@ internal static class RoadScreens
     public static bool IsLevelSelect(CanvasPicture screen) =>
         ItemLook(screen, 0) is { OpenTint: true } or { ClosedTint: true };
 
-    public static LevelItemLook ItemLook(CanvasPicture screen, int index)
+    /// <param name="offset">How far the list is scrolled, in canvas units.</param>
+    public static LevelItemLook ItemLook(CanvasPicture screen, int index, float offset = 0f)
     {
-        var centre = HomeScene.ItemCentre(index);
+        var centre = HomeScene.ItemCentre(index, offset);
         return new LevelItemLook(
             OpenTint: screen.Shows(centre + BesideNumberAndTitle, LevelItem.OpenTint),
             ClosedTint: screen.Shows(centre + BesideNumberAndTitle, LevelItem.ClosedTint),
