@@ -20,17 +20,27 @@ public sealed class KeyHelpOverlay : Component
 
     private GameObject? _screen;
     private Button? _closeButton;
+    private IFocusable? _focusedBefore;
 
     public bool IsOpen => _screen is not null && _screen.ActiveInHierarchy;
 
     public void Open()
     {
+        _focusedBefore = Engine.Focus.Focused;
         _screen?.SetActive(true);
         // The keyboard opened it: the close button takes the focus, ring and all.
         Engine.Focus.FocusOn(_closeButton);
     }
 
-    public void Close() => _screen?.SetActive(false);
+    /// <summary>Hides the list; the keyboard is back where it was before.</summary>
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        _screen!.SetActive(false);
+        Engine.Focus.FocusOn(_focusedBefore is { CanTakeFocus: true } ? _focusedBefore : null);
+        _focusedBefore = null;
+    }
 
     public void Toggle()
     {

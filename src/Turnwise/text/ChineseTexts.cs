@@ -88,7 +88,7 @@ internal static class ChineseTexts
         ["help.keys.help"] = "F1 / ?",
         ["help.does.help"] = "显示或隐藏此列表",
         ["help.keys.backspace"] = "退格键",
-        ["help.does.back"] = "返回",
+        ["help.does.back"] = "退出关卡列表",
         ["help.does.home"] = "返回主页",
         ["help.keys.knob"] = "左 / 右，A / D",
         ["help.does.knob"] = "转动旋钮",
@@ -96,6 +96,8 @@ internal static class ChineseTexts
         ["help.does.knob.fine"] = "旋钮转动一度",
         ["help.keys.escape"] = "Esc",
         ["help.does.win"] = "立即过关",
+        ["help.keys.mute"] = "M",
+        ["help.does.mute"] = "打开或关闭声音",
         ["help.keys.sliders"] = "Tab，然后方向键",
         ["help.does.sliders"] = "调节框中的滑块",
 

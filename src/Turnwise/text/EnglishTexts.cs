@@ -88,7 +88,7 @@ internal static class EnglishTexts
         ["help.keys.help"] = "F1 / ?",
         ["help.does.help"] = "Show or hide this list",
         ["help.keys.backspace"] = "Backspace",
-        ["help.does.back"] = "Back",
+        ["help.does.back"] = "Back out of the level list",
         ["help.does.home"] = "Back to the home screen",
         ["help.keys.knob"] = "Left / Right, A / D",
         ["help.does.knob"] = "Turn the knob",
@@ -96,6 +96,8 @@ internal static class EnglishTexts
         ["help.does.knob.fine"] = "Turn the knob one degree",
         ["help.keys.escape"] = "Escape",
         ["help.does.win"] = "Win the level at once",
+        ["help.keys.mute"] = "M",
+        ["help.does.mute"] = "Sound on or off",
         ["help.keys.sliders"] = "Tab, then arrow keys",
         ["help.does.sliders"] = "Set the slider in the frame",
 
