@@ -1,0 +1,123 @@
+using System.Globalization;
+using Plinth.Core;
+using Plinth.UI;
+using Turnwise.Tests.levels;
+using Turnwise.Tests.shell;
+
+namespace Turnwise.Tests.keyboard;
+
+/// <summary>Every screen's keys, played from the keyboard alone, and what the player sees afterwards.</summary>
+[Collection("GameStatics")]
+public sealed class KeyBindingTests
+{
+    [Theory]
+    // The home screen: the focus walks its two buttons and presses them.
+    [InlineData("home", "Tab", "focus", "PlayButton")]
+    [InlineData("home", "Tab Tab", "focus", "PrivacyButton")]
+    [InlineData("home", "Tab Tab Tab", "focus", "PlayButton")]
+    [InlineData("home", "Shift+Tab", "focus", "PrivacyButton")]
+    [InlineData("home", "Tab Down", "focus", "PrivacyButton")]
+    [InlineData("home", "Tab Tab Up", "focus", "PlayButton")]
+    [InlineData("home", "Tab Enter", "view", "levels")]
+    [InlineData("home", "Tab Space", "view", "levels")]
+    [InlineData("home", "Enter", "view", "start")]
+    // The level select covers the home screen: only its own items and its back button are walked.
+    [InlineData("home", "Tab Enter Tab", "focus", "one_point_rotation")]
+    [InlineData("home", "Tab Enter Shift+Tab", "focus", "BackButton")]
+    [InlineData("home", "Tab Enter Backspace", "view", "start")]
+    [InlineData("home", "Tab Enter Tab Enter wait*3", "scene", "one_point_rotation")]
+    // The key help, on every screen.
+    [InlineData("home", "F1", "help", "open")]
+    [InlineData("home", "F1 F1", "help", "closed")]
+    [InlineData("home", "Question", "help", "open")]
+    [InlineData("home", "F1 Escape", "help", "closed")]
+    [InlineData("home", "F1 Enter", "help", "closed")]
+    [InlineData("home", "F1 Tab Tab", "focus", "CloseButton")]
+    [InlineData("home", "Tab F1 Escape", "focus", "PlayButton")]
+    // A level: the knob turns at a steady speed, or a degree a press with Shift.
+    [InlineData("one_point_rotation", "Right*0.5", "knob", "285")]
+    [InlineData("one_point_rotation", "Left*0.5", "knob", "75")]
+    [InlineData("one_point_rotation", "A*0.5", "knob", "75")]
+    [InlineData("one_point_rotation", "D*0.5", "knob", "285")]
+    [InlineData("one_point_rotation", "Left*0.5 Right*0.5", "knob", "0")]
+    [InlineData("one_point_rotation", "Shift+Left", "knob", "1")]
+    [InlineData("one_point_rotation", "Shift+Right Shift+Right", "knob", "358")]
+    [InlineData("one_point_rotation", "Tab", "focus", "StartButton")]
+    [InlineData("one_point_rotation", "Tab Enter", "panel", "gaming")]
+    // With the ring on a button the arrows are the focus's; A and D still turn the knob.
+    [InlineData("one_point_rotation", "Tab Left*0.5", "knob", "0")]
+    [InlineData("one_point_rotation", "Tab A*0.5", "knob", "75")]
+    [InlineData("one_point_rotation", "Escape", "panel", "result:Success")]
+    [InlineData("one_point_rotation", "Backspace wait*3", "scene", "home")]
+    // The key help holds the keys: Escape closes it instead of winning, and the knob waits.
+    [InlineData("one_point_rotation", "F1 Escape", "panel", "start")]
+    [InlineData("one_point_rotation", "F1 Left*0.5", "knob", "0")]
+    [InlineData("one_point_rotation", "F1 Backspace wait*3", "scene", "one_point_rotation")]
+    // The cube's sliders take the arrows once the keyboard is on them.
+    [InlineData("cube_rotation", "Tab Enter Tab Right Right", "slider", "2")]
+    [InlineData("cube_rotation", "Tab Enter Tab Right Right Left", "slider", "1")]
+    [InlineData("cube_rotation", "Tab Enter Tab Left", "slider", "0")]
+    public void A_screen_answers_its_keys(string scene, string strokes, string what, string expected)
+    {
+        var shell = Open(scene);
+
+        KeyStrokes.Play(shell.Host, strokes);
+
+        Assert.Equal(expected, Observe(shell, what));
+    }
+
+    [Fact]
+    public void The_help_lists_the_keys_of_its_screen_and_the_levels_own()
+    {
+        var home = Open("home");
+        KeyStrokes.Play(home.Host, "F1");
+        var homeRows = HelpRows(home);
+
+        var cube = Open("cube_rotation");
+        KeyStrokes.Play(cube.Host, "F1");
+        var cubeRows = HelpRows(cube);
+
+        Assert.Equal(KeyBindings.HomeScreen.Select(b => (b.Keys, b.Does)), homeRows);
+        Assert.Contains(("Backspace", "Back out of the level list"), homeRows);
+        Assert.DoesNotContain(homeRows, row => row.Keys == KeyBindings.Knob.Keys);
+        Assert.Contains((KeyBindings.Knob.Keys, "Turn the knob"), cubeRows);
+        Assert.Contains((KeyBindings.Sliders.Keys, KeyBindings.Sliders.Does), cubeRows);
+        Assert.Contains(("Backspace", "Back to the home screen"), cubeRows);
+    }
+
+    private static LevelScreenDriver Open(string scene)
+    {
+        var shell = Shell.AtHome();
+        if (scene == HomeScene.Name)
+            return shell;
+        UT_MapLoader.Instance!.BeginLoad(scene);
+        shell.FinishLoading();
+        shell.Host.RunFrame();
+        return shell;
+    }
+
+    private static string Observe(LevelScreenDriver shell, string what) => what switch
+    {
+        "focus" => (shell.Host.Engine.Focus.Focused as Component)?.GameObject.Name ?? "none",
+        "view" => shell.IsShown("LevelView") ? "levels" : "start",
+        "scene" => shell.CurrentScene(),
+        "help" => shell.Host.Engine.FindFirst<KeyHelpOverlay>() is { IsOpen: true } ? "open" : "closed",
+        "knob" => ((KnobLevelLogic)LevelLogicBase.Instance!).KnobAngle.ToString("0", CultureInfo.InvariantCulture),
+        "slider" => shell.Get<Slider>("SliderX").Value.ToString("0", CultureInfo.InvariantCulture),
+        "panel" => shell.IsShown("ResultPanel") ? "result:" + shell.Get<Label>("ResultPanel/Title").Text
+            : shell.IsShown("GamingPanel") ? "gaming"
+            : shell.IsShown("StartPanel") ? "start" : "none",
+        _ => throw new ArgumentException($"Nothing called '{what}' to look at.", nameof(what)),
+    };
+
+    private static List<(string Keys, string Does)> HelpRows(LevelScreenDriver shell)
+    {
+        var card = shell.Find("KeyHelp/Card").Transform;
+        return card.Children.Where(row => row.GameObject.Name.StartsWith("Row", StringComparison.Ordinal))
+            .Select(row => (Text(row, "Keys"), Text(row, "Does")))
+            .ToList();
+    }
+
+    private static string Text(Plinth.Spatial.Transform row, string name) =>
+        row.Children.Single(c => c.GameObject.Name == name).GameObject.GetComponent<Label>()!.Text;
+}
