@@ -69,11 +69,17 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Runs frames until the clock has moved on by at least <paramref name="seconds"/>.</summary>
+    /// <remarks>While the clock is paused no game time passes; paused frames count as their frame time, so a wait always ends.</remarks>
     public void RunSeconds(float seconds)
     {
         var end = Engine.Clock.Time + seconds - 1e-6;
-        while (Engine.Clock.Time < end)
+        var pausedFrames = 0;
+        while (Engine.Clock.Time < end && pausedFrames * FrameTime < seconds)
+        {
             RunFrame();
+            if (Engine.Clock.Paused)
+                pausedFrames++;
+        }
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; false if it never did within the limit.</summary>

@@ -74,6 +74,8 @@ public static class CubeRotationScene
         level.m_TargetAngle = targetText;
         level.m_SliderAlpha = sliderAlpha;
         level.m_SliderX = sliderX;
+        // The keyboard's first stop in play: the sliders are what the level is played with.
+        sliderX.FocusFirst = true;
         level.m_AngleX = angleX;
         level.m_SliderY = sliderY;
         level.m_AngleY = angleY;

@@ -139,7 +139,7 @@ public sealed class LevelScreen
         var instruction = start.Child("Instruction").Size(900f, 210f).At(0f, 8f)
             .Label(Texts.Get("level." + levelKey + ".instruction"), Theme.BodySize, Theme.TextDim).Get<Label>();
         instruction.SmallestFontSize = Theme.SmallSize * 0.75f;
-        ButtonNode(start, "StartButton", Texts.Get("level.start"), StartButtonCentre - PanelCentre, Theme.Accent, gameUI.OnBtnStartClick);
+        ButtonNode(start, "StartButton", Texts.Get("level.start"), StartButtonCentre - PanelCentre, Theme.Accent, gameUI.OnBtnStartClick).FocusFirst = true;
 
         var gaming = Canvas.Child("GamingPanel").Stretch();
         GamingPanel = gaming;
@@ -160,13 +160,12 @@ public sealed class LevelScreen
         timeRow.Child("Caption").Size(300f, 80f).At(-170f, 0f).Label(Texts.Get("level.result.time"), Theme.BodySize, Theme.TextDim, TextAlignment.Right);
         var resultTime = timeRow.Child("Value").Size(360f, 80f).At(190f, 0f).Label("", Theme.BodySize, Theme.Text, TextAlignment.Left).Get<Label>();
         var home = HomeButtonCentre - PanelCentre;
-        ButtonNode(result, "RestartButton", Texts.Get("level.restart"), home - new Vector2(300f, 0f), Theme.Accent, gameUI.OnBtnRestartClick, 270f);
+        ButtonNode(result, "RestartButton", Texts.Get("level.restart"), home - new Vector2(300f, 0f), Theme.Accent, gameUI.OnBtnRestartClick, 270f).FocusFirst = true;
         ButtonNode(result, "HomeButton", Texts.Get("level.home"), home, Theme.AccentDark, gameUI.OnBtnHomeClick, 270f);
         ButtonNode(result, "QuitButton", Texts.Get("level.quit"), home + new Vector2(300f, 0f), Theme.Danger, gameUI.OnBtnQuitClick, 270f);
 
-        LevelKeys.AddTo(Canvas.GameObject, gameUI);
-
         TopBar = LevelTopBar.Build(Canvas, gameUI);
+        LevelKeys.AddTo(this, gameUI);
 
         gameUI.m_StartUI = start.Rect;
         gameUI.m_GamingUI = gaming.Rect;
@@ -197,6 +196,6 @@ public sealed class LevelScreen
         label.RectTransform.Stretch();
     }
 
-    private static void ButtonNode(UiNode parent, string name, string caption, Vector2 at, Color color, Action onClick, float width = Theme.ButtonWidth) =>
-        ThemedButton.Add(parent, name, caption, color, onClick, width).At(at.X, at.Y);
+    private static Button ButtonNode(UiNode parent, string name, string caption, Vector2 at, Color color, Action onClick, float width = Theme.ButtonWidth) =>
+        ThemedButton.Add(parent, name, caption, color, onClick, width).At(at.X, at.Y).Get<Button>();
 }

@@ -12,6 +12,7 @@ public static class KeyBindings
     public static readonly KeyBinding Knob = new("help.keys.knob", "help.does.knob");
     public static readonly KeyBinding KnobFine = new("help.keys.knob.fine", "help.does.knob.fine");
     public static readonly KeyBinding Win = new("help.keys.escape", "help.does.win");
+    public static readonly KeyBinding Pause = new("help.keys.pause", "help.does.pause");
     public static readonly KeyBinding Mute = new("help.keys.mute", "help.does.mute");
     public static readonly KeyBinding Sliders = new("help.keys.sliders", "help.does.sliders");
 
@@ -19,7 +20,7 @@ public static class KeyBindings
 
     /// <summary>A level's keys: the knob's and every level's, with those of the level's own pieces between.</summary>
     public static IReadOnlyList<KeyBinding> ForLevel(GameUI gameUI) =>
-        [Knob, KnobFine, .. OwnKeys(gameUI), Focus, Press, Home, Win, Mute, Help];
+        [Knob, KnobFine, .. OwnKeys(gameUI), Focus, Press, Pause, Home, Win, Mute, Help];
 
     private static KeyBinding[] OwnKeys(GameUI gameUI) => gameUI switch
     {

@@ -7,8 +7,8 @@ namespace Turnwise;
 
 /// <summary>
 /// The list of the current screen's keys over everything else, opened and closed with F1 or ?, and
-/// closed with Escape or its button. While it shows it holds the keyboard, so Escape closes it
-/// instead of reaching the screen under it.
+/// closed with Escape or its button. While it shows the game waits and the list holds the keyboard,
+/// so Escape closes it instead of reaching the screen under it.
 /// </summary>
 public sealed class KeyHelpOverlay : Component
 {
@@ -19,27 +19,26 @@ public sealed class KeyHelpOverlay : Component
     private const float CardWidth = 1000f;
 
     private GameObject? _screen;
-    private Button? _closeButton;
-    private IFocusable? _focusedBefore;
+    private bool _pausedBefore;
 
     public bool IsOpen => _screen is not null && _screen.ActiveInHierarchy;
 
+    /// <summary>Shows the list; the game waits while the player reads it.</summary>
     public void Open()
     {
-        _focusedBefore = Engine.Focus.Focused;
-        _screen?.SetActive(true);
-        // The keyboard opened it: the close button takes the focus, ring and all.
-        Engine.Focus.FocusOn(_closeButton);
+        if (IsOpen || _screen is null)
+            return;
+        _pausedBefore = Engine.Clock.Paused;
+        Engine.Clock.Paused = true;
+        _screen.SetActive(true);
     }
 
-    /// <summary>Hides the list; the keyboard is back where it was before.</summary>
     public void Close()
     {
         if (!IsOpen)
             return;
         _screen!.SetActive(false);
-        Engine.Focus.FocusOn(_focusedBefore is { CanTakeFocus: true } ? _focusedBefore : null);
-        _focusedBefore = null;
+        Engine.Clock.Paused = _pausedBefore;
     }
 
     public void Toggle()
@@ -67,10 +66,9 @@ public sealed class KeyHelpOverlay : Component
             row.Child("Keys").Size(400f, RowHeight).At(-250f, 0f).Label(bindings[i].Keys, Theme.SmallSize, Theme.Highlight, TextAlignment.Right);
             row.Child("Does").Size(480f, RowHeight).At(220f, 0f).Label(bindings[i].Does, Theme.SmallSize, Theme.Text, TextAlignment.Left);
         }
-        var close = ThemedButton.Add(card, "CloseButton", Texts.Get("help.close"), Theme.Accent, overlay.Close).At(0f, -top + 100f);
+        ThemedButton.Add(card, "CloseButton", Texts.Get("help.close"), Theme.Accent, overlay.Close).At(0f, -top + 100f);
         screen.GameObject.AddComponent<FocusScope>().Cancelled += overlay.Close;
         overlay._screen = screen.GameObject;
-        overlay._closeButton = close.Get<Button>();
         screen.Active(false);
         return overlay;
     }

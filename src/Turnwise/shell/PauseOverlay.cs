@@ -1,6 +1,7 @@
 using Plinth.Core;
 using Plinth.Rendering;
 using Plinth.UI;
+using Plinth.UI.Focus;
 
 namespace Turnwise;
 
@@ -18,6 +19,9 @@ public sealed class PauseOverlay : Component
     private bool _pausedByFocus;
 
     public static bool IsPaused => GameContext.Engine.Clock.Paused;
+
+    /// <summary>True while the pause screen shows, whoever paused.</summary>
+    public static bool IsShowing => GameContext.Engine.FindFirst<PauseOverlay>() is { _screen.ActiveInHierarchy: true };
 
     /// <summary>The card the overlay's buttons sit on, for screens that add their own.</summary>
     public UiNode? Card { get; private set; }
@@ -82,6 +86,8 @@ public sealed class PauseOverlay : Component
         card.Child("Hint").Size(700f, 120f).At(0f, 20f).Label(Texts.Get("pause.hint"), Theme.BodySize, Theme.TextDim);
         ThemedButton.Add(card, "ResumeButton", Texts.Get("pause.resume"), Theme.Accent, Resume, 340f).At(-190f, -160f);
         ThemedButton.Add(card, "SettingsButton", Texts.Get("pause.settings"), Theme.AccentDark, OpenSettings, 340f).At(190f, -160f);
+        // The keys stay on the pause screen; Escape resumes rather than reaching the level under it.
+        screen.GameObject.AddComponent<FocusScope>().Cancelled += Resume;
         overlay._screen = screen.GameObject;
         overlay.Card = card;
         screen.Active(false);

@@ -77,6 +77,8 @@ internal static class ChineseTexts
         ["level.cube.opacity"] = "透明度",
         ["level.cube.turn"] = "旋转",
 
+        ["level.help"] = "?",
+        ["level.pause"] = "暂停",
         ["help.title"] = "按键",
         ["help.close"] = "关闭",
         ["help.keys.tab"] = "Tab / Shift+Tab",
@@ -96,6 +98,8 @@ internal static class ChineseTexts
         ["help.does.knob.fine"] = "旋钮转动一度",
         ["help.keys.escape"] = "Esc",
         ["help.does.win"] = "立即过关",
+        ["help.keys.pause"] = "P",
+        ["help.does.pause"] = "暂停或继续",
         ["help.keys.mute"] = "M",
         ["help.does.mute"] = "打开或关闭声音",
         ["help.keys.sliders"] = "Tab，然后方向键",

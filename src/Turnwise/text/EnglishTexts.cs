@@ -77,6 +77,8 @@ internal static class EnglishTexts
         ["level.cube.opacity"] = "Opacity",
         ["level.cube.turn"] = "Turn",
 
+        ["level.help"] = "?",
+        ["level.pause"] = "Pause",
         ["help.title"] = "Keys",
         ["help.close"] = "Close",
         ["help.keys.tab"] = "Tab / Shift+Tab",
@@ -96,6 +98,8 @@ internal static class EnglishTexts
         ["help.does.knob.fine"] = "Turn the knob one degree",
         ["help.keys.escape"] = "Escape",
         ["help.does.win"] = "Win the level at once",
+        ["help.keys.pause"] = "P",
+        ["help.does.pause"] = "Pause or go on",
         ["help.keys.mute"] = "M",
         ["help.does.mute"] = "Sound on or off",
         ["help.keys.sliders"] = "Tab, then arrow keys",

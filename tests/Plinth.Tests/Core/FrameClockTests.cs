@@ -52,4 +52,16 @@ public class FrameClockTests
         _host.RunFrame(0.1f);
         Assert.Equal(0.2, Clock.Time, 1e-6);
     }
+
+    [Fact]
+    public void A_wait_while_the_clock_is_paused_runs_that_many_frames_and_ends()
+    {
+        Clock.Paused = true;
+        var frames = Clock.FrameCount;
+
+        _host.RunSeconds(0.5f);
+
+        Assert.Equal(0.0, Clock.Time);
+        Assert.Equal(30L, Clock.FrameCount - frames);
+    }
 }

@@ -49,7 +49,19 @@ public sealed class KeyBindingTests
     [InlineData("one_point_rotation", "Tab A*0.5", "knob", "75")]
     [InlineData("one_point_rotation", "Escape", "panel", "result:Success")]
     [InlineData("one_point_rotation", "Backspace wait*3", "scene", "home")]
-    // The key help holds the keys: Escape closes it instead of winning, and the knob waits.
+    // P pauses and resumes; the pause screen holds the keys, and Escape there resumes instead of winning.
+    [InlineData("one_point_rotation", "Tab Enter P", "paused", "yes")]
+    [InlineData("one_point_rotation", "Tab Enter P P", "paused", "no")]
+    [InlineData("one_point_rotation", "Tab Enter P Escape", "paused", "no")]
+    [InlineData("one_point_rotation", "Tab Enter P Escape", "panel", "gaming")]
+    [InlineData("one_point_rotation", "Tab Enter P Left*0.5", "knob", "0")]
+    [InlineData("one_point_rotation", "Tab Enter P Tab", "focus", "ResumeButton")]
+    [InlineData("one_point_rotation", "Tab Enter P Enter", "paused", "no")]
+    [InlineData("one_point_rotation", "P Backspace wait*3", "scene", "one_point_rotation")]
+    [InlineData("one_point_rotation", "F1 P", "help", "closed")]
+    // The key help holds the keys: Escape closes it instead of winning, the knob and the clock wait.
+    [InlineData("one_point_rotation", "Tab Enter F1 wait*3", "play time", "0")]
+    [InlineData("one_point_rotation", "Tab Enter F1 wait*3 F1 wait*1", "play time", "1")]
     [InlineData("one_point_rotation", "F1 Escape", "panel", "start")]
     [InlineData("one_point_rotation", "F1 Left*0.5", "knob", "0")]
     [InlineData("one_point_rotation", "F1 Backspace wait*3", "scene", "one_point_rotation")]
@@ -103,6 +115,8 @@ public sealed class KeyBindingTests
         "scene" => shell.CurrentScene(),
         "help" => shell.Host.Engine.FindFirst<KeyHelpOverlay>() is { IsOpen: true } ? "open" : "closed",
         "knob" => ((KnobLevelLogic)LevelLogicBase.Instance!).KnobAngle.ToString("0", CultureInfo.InvariantCulture),
+        "paused" => PauseOverlay.IsShowing ? "yes" : "no",
+        "play time" => LevelLogicBase.Instance!.PlayTime.ToString("0", CultureInfo.InvariantCulture),
         "slider" => shell.Get<Slider>("SliderX").Value.ToString("0", CultureInfo.InvariantCulture),
         "panel" => shell.IsShown("ResultPanel") ? "result:" + shell.Get<Label>("ResultPanel/Title").Text
             : shell.IsShown("GamingPanel") ? "gaming"

@@ -23,6 +23,8 @@ public sealed class FocusNavigator
     private readonly List<Canvas> _canvases = [];
     private readonly FocusRing _ring = new();
     private GameObject? _lastSelected;
+    private FocusScope? _scope;
+    private IFocusable? _focusedBeforeScope;
 
     public FocusNavigator(Engine engine) => _engine = engine;
 
@@ -36,6 +38,9 @@ public sealed class FocusNavigator
         get => _ring.Color;
         set => _ring.Color = value;
     }
+
+    /// <summary>The overlay that holds the keyboard now, if any: the one over all others.</summary>
+    public FocusScope? HoldingScope => _scope;
 
     /// <summary>What Tab walks now, in its order.</summary>
     public IReadOnlyList<FocusCandidate> Candidates
@@ -67,10 +72,12 @@ public sealed class FocusNavigator
         FollowPointerSelection();
         if (Focused is not null && !Focused.CanTakeFocus)
             Focused = null;
+        var scope = TopScope();
+        if (scope != _scope)
+            ChangeScope(scope);
         if (!AnyFocusKey(input))
             return;
 
-        var scope = TopScope();
         if (scope is not null && input.GetKeyDown(Key.Escape))
         {
             input.Consume(Key.Escape);
@@ -114,6 +121,34 @@ public sealed class FocusNavigator
         _ring.Draw(drawList, bounds, pixelsPerUnit);
     }
 
+    // An overlay that shows takes the focus onto its first button, keeping the ring as it was; the
+    // focus goes back to where it was once the overlay has gone.
+    private void ChangeScope(FocusScope? scope)
+    {
+        var opened = scope is not null && (_scope is null || !SceneObject.Exists(_scope) || !_scope.IsActiveAndEnabled);
+        if (opened)
+            _focusedBeforeScope = Focused;
+        var ring = RingVisible;
+        _scope = scope;
+        if (scope is not null)
+        {
+            Collect(scope);
+            FocusOn(_candidates.Count == 0 ? null : _candidates[FirstIndex()].Target);
+        }
+        else
+        {
+            FocusOn(_focusedBeforeScope is { CanTakeFocus: true } ? _focusedBeforeScope : null);
+            _focusedBeforeScope = null;
+        }
+        RingVisible = ring && Focused is not null;
+    }
+
+    private int FirstIndex()
+    {
+        var first = _candidates.FindIndex(c => c.Target.FocusFirst);
+        return first < 0 ? 0 : first;
+    }
+
     private void Submit(InputState input)
     {
         var target = (Focused as Component)?.GameObject;
@@ -152,7 +187,7 @@ public sealed class FocusNavigator
         }
         var at = Focused is null ? -1 : _candidates.FindIndex(c => ReferenceEquals(c.Target, Focused));
         var next = at < 0
-            ? (direction > 0 ? 0 : _candidates.Count - 1)
+            ? (direction > 0 ? FirstIndex() : _candidates.Count - 1)
             : (at + direction + _candidates.Count) % _candidates.Count;
         FocusOn(_candidates[next].Target);
     }
@@ -209,13 +244,20 @@ public sealed class FocusNavigator
         return false;
     }
 
+    /// <summary>The showing scope on the canvas drawn last (highest sort order, then the newest).</summary>
     private FocusScope? TopScope()
     {
         FocusScope? top = null;
+        var topOrder = int.MinValue;
         foreach (var component in _engine.Objects.Live)
         {
-            if (component is FocusScope { IsActiveAndEnabled: true } scope)
-                top = scope;
+            if (component is not FocusScope { IsActiveAndEnabled: true } scope)
+                continue;
+            var order = FindCanvas(scope.Transform)?.SortOrder ?? 0;
+            if (order < topOrder)
+                continue;
+            top = scope;
+            topOrder = order;
         }
         return top;
     }

@@ -5,6 +5,7 @@ namespace Plinth.UI.Focus;
 /// <summary>
 /// Marks an overlay that holds the keyboard while it shows: the focus moves only among what is
 /// under it, and Escape closes it (raising <see cref="Cancelled"/>) instead of reaching the screen below.
+/// When it shows, the focus moves onto it; when it goes, the focus goes back where it was.
 /// </summary>
 public sealed class FocusScope : Component
 {

@@ -16,6 +16,9 @@ public interface IFocusable
     /// <summary>The rectangle the focus ring is drawn around.</summary>
     RectTransform FocusArea { get; }
 
+    /// <summary>Where the first Tab goes when nothing has the focus: the screen's main button.</summary>
+    bool FocusFirst { get; }
+
     /// <summary>A point of <see cref="FocusArea"/>, in its local units, where a press would reach this object.</summary>
     Vector2 FocusPoint { get; }
 }

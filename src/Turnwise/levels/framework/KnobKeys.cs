@@ -17,11 +17,10 @@ public sealed class KnobKeys : Component
     /// <summary>Degrees per press with Shift.</summary>
     public const float FineStep = 1f;
 
-    public ScreenKeys? m_ScreenKeys;
-
     protected override void OnFrame()
     {
-        if (m_ScreenKeys is { HelpOpen: true } || LevelLogicBase.Instance is not KnobLevelLogic knob)
+        // The key help and the pause screen hold the keys while they show.
+        if (Engine.Focus.HoldingScope is not null || LevelLogicBase.Instance is not KnobLevelLogic knob)
             return;
         var input = Engine.Input;
         var arrows = !ArrowsTaken();

@@ -1,14 +1,22 @@
-using Plinth.Core;
 
 namespace Turnwise;
 
-/// <summary>The keyboard of a level screen: the shared screen keys, with Backspace going home, and the knob's keys.</summary>
+/// <summary>
+/// The keyboard of a level screen: the shared screen keys, with Backspace going home and P pausing,
+/// the knob's keys, and the pause and help buttons of the top bar for those who would rather press.
+/// </summary>
 public static class LevelKeys
 {
-    public static ScreenKeys AddTo(GameObject screen, GameUI gameUI)
+    public static ScreenKeys AddTo(LevelScreen screen, GameUI gameUI)
     {
-        var keys = ScreenKeys.AddTo(screen, KeyBindings.ForLevel(gameUI), gameUI.OnBtnHomeClick);
-        screen.AddComponent<KnobKeys>().m_ScreenKeys = keys;
+        var canvas = screen.Canvas.GameObject;
+        var keys = ScreenKeys.AddTo(canvas, KeyBindings.ForLevel(gameUI), gameUI.OnBtnHomeClick, canPause: true);
+        canvas.AddComponent<KnobKeys>();
+        if (screen.TopBar is { } bar)
+        {
+            bar.AddButton(LevelTopBar.Side.Right, "TopHelpButton", Texts.Get("level.help"), Theme.AccentDark, keys.ToggleHelp);
+            bar.AddButton(LevelTopBar.Side.Right, "TopPauseButton", Texts.Get("level.pause"), Theme.AccentDark, keys.TogglePause);
+        }
         return keys;
     }
 }

@@ -155,12 +155,50 @@ public class FocusNavigatorTests
         var reader = Plinth.Tests.Core.Probe.AddTo(_ui.Scene.CreateObject("late reader"), new Plinth.Tests.Core.HookJournal(), "late");
         reader.React = hook => escapeSeenLater |= hook == "frame" && reader.Engine.Input.GetKeyDown(Key.Escape);
 
+        _ui.Host.RunFrame();
+        var first = FocusedName;
         var walked = TabThrough(3);
         _ui.Host.Press(Key.Escape);
 
-        Assert.Equal(["ok", "cancel", "ok"], walked);
+        Assert.Equal("ok", first);
+        Assert.Equal(["cancel", "ok", "cancel"], walked);
         Assert.Equal(1, closed);
         Assert.False(escapeSeenLater);
+    }
+
+    [Fact]
+    public void The_first_tab_goes_to_the_main_button_and_shift_tab_still_to_the_last()
+    {
+        TwoRows();
+        AddButton("main", 0f, -600f).FocusFirst = true;
+
+        var forward = TabThrough(2);
+        Focus.FocusOn(null);
+        var backward = TabThrough(1, Key.Shift);
+
+        Assert.Equal(["main", "a"], forward);
+        Assert.Equal(["main"], backward);
+    }
+
+    [Fact]
+    public void An_overlay_that_shows_takes_the_focus_and_gives_it_back_when_it_goes()
+    {
+        TwoRows();
+        var overlay = _ui.Canvas.Child("overlay").Stretch();
+        overlay.GameObject.AddComponent<FocusScope>();
+        AddButton("ok", 0f, 0f, overlay);
+        overlay.Active(false);
+        TabThrough(2);
+
+        overlay.Active(true);
+        _ui.Host.RunFrame();
+        var whileShown = FocusedName;
+        overlay.Active(false);
+        _ui.Host.RunFrame();
+
+        Assert.Equal("ok", whileShown);
+        Assert.Equal("b", FocusedName);
+        Assert.True(Focus.RingVisible);
     }
 
     [Fact]
