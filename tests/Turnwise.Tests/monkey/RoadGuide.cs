@@ -48,6 +48,14 @@ internal static class RoadGuide
     private static void StepTowardsLevelSelect(MonkeyGame game)
     {
         var screen = Screen(game);
+        // The key help or the pause screen covers the screen: Escape closes it, as a player would.
+        if (game.Host.Engine.Focus.HoldingScope is not null)
+        {
+            game.Watch.LastEvent = "the guide's back key on an overlay";
+            game.Host.PressKey(Plinth.Core.Key.Escape);
+            game.Frame(1f / 60f);
+            return;
+        }
         switch (game.Host.Engine.Scenes.Current.Name)
         {
             case StartupScene.Name when screen.IsShown("PrivacyView"):
