@@ -21,8 +21,8 @@ public sealed class PolicyPanel : Component, IBeginDragHandler, IDragHandler
     /// <summary>A drag this far (canvas units) moves the text by one paragraph.</summary>
     public const float DragPerParagraph = 80f;
 
-    // Lines of the text box, and characters per line, at its font size.
-    private const int BoxLines = 21;
+    // Lines of the text box at its font size; characters per line are told per language below.
+    private const int BoxLines = 30;
 
     private IReadOnlyList<string> _paragraphs = [];
     private GameObject? _screen;
@@ -111,7 +111,7 @@ public sealed class PolicyPanel : Component, IBeginDragHandler, IDragHandler
 
     private void ShowText()
     {
-        var perLine = Texts.Current == Language.Chinese ? 26 : 48;
+        var perLine = Texts.Current == Language.Chinese ? 26 : 58;
         var shown = new List<string>();
         var lines = 0;
         for (var i = FirstShown; i < _paragraphs.Count; i++)

@@ -16,8 +16,8 @@ public sealed class Toast : Component
     /// <summary>Over the screens and the full-screen ads, so the line is never hidden.</summary>
     public const int SortOrder = 30100;
 
-    /// <summary>Just above the banner strip, in canvas units from the canvas centre.</summary>
-    public const float LineY = -960f + Theme.BannerHeight + 70f;
+    /// <summary>In the banner strip, clear of every screen's buttons, in canvas units from the canvas centre.</summary>
+    public const float LineY = -960f + Theme.BannerHeight / 2f;
 
     private GameObject? _line;
     private Label? _text;
@@ -57,7 +57,7 @@ public sealed class Toast : Component
     {
         var canvas = UiNode.Canvas(engine.Scenes.Persistent, "Toast", sortOrder: SortOrder);
         var toast = canvas.GameObject.AddComponent<Toast>();
-        var line = canvas.Child("Line").Size(1000f, 110f).At(0f, LineY).Image(Theme.PanelShade.WithAlpha(0.85f), SpriteId.RoundedRectangle);
+        var line = canvas.Child("Line").Size(1000f, 110f).At(0f, LineY).Image(Theme.Panel.WithAlpha(0.96f), SpriteId.RoundedRectangle);
         line.Get<Image>().RaycastTarget = false;
         toast._text = line.Child("Text").Stretch(20f).Label("", Theme.SmallSize, Theme.Text).Get<Label>();
         toast._line = line.GameObject;
