@@ -69,7 +69,7 @@ public static class CubeInstallScene
         level.m_Cube = cube;
 
         screen.AddPanels(gameUI, "cube_install", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
-        level.m_ProgressText = screen.AddStatusLine("Progress");
+        level.m_ProgressText = screen.AddProgressCount();
         level.m_UnplacedMarks = new UnplacedPieceMarks(Theme.Text, UnplacedOutlineWidth);
     }
 

@@ -98,6 +98,6 @@ public static class CubeRotationScene
         level.m_Cube = cube;
 
         screen.AddPanels(gameUI, "cube_rotation", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
-        level.m_ProgressText = screen.AddStatusLine("Progress");
+        level.m_ProgressText = screen.AddProgressCount();
     }
 }

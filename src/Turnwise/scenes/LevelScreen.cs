@@ -102,17 +102,27 @@ public sealed class LevelScreen
         KnobHandle.RaycastTarget = false;
     }
 
-    /// <summary>A line of the gaming panel under the clock, for what the level has to say during play.</summary>
-    public Label AddStatusLine(string name)
+    /// <summary>
+    /// The gaming panel's count of what is done, beside the clock at its right: clear of the play
+    /// area, where a level's pieces may come right up to the clock.
+    /// </summary>
+    public Label AddProgressCount()
+    {
+        var label = StatusLabel("Progress", new Vector2(380f, -150f), new Vector2(260f, 120f), Theme.SmallSize);
+        label.Alignment = TextAlignment.Right;
+        return label;
+    }
+
+    private Label StatusLabel(string name, Vector2 at, Vector2 size, float fontSize)
     {
         var panel = GamingPanel ?? throw new InvalidOperationException("The panels are added first.");
-        return panel.Child(name).Anchor(0.5f, 1f).Size(1000f, 70f).At(0f, -LevelTopBar.Bottom - 140f).Label("", Theme.SmallSize, Theme.Text).Get<Label>();
+        return panel.Child(name).Anchor(0.5f, 1f).Size(size.X, size.Y).At(at.X, at.Y).Label("", fontSize, Theme.Text).Get<Label>();
     }
 
     /// <summary>The gaming panel's line that tells, once the time is reached, that the next miss wins (<c>level.KEY.cleared</c>).</summary>
     public void AddClearedLine(SurvivalGameUI gameUI, string levelKey)
     {
-        var line = AddStatusLine("ClearedLine");
+        var line = StatusLabel("ClearedLine", new Vector2(0f, -205f), new Vector2(1000f, 70f), Theme.SmallSize);
         line.Text = Texts.Get("level." + levelKey + ".cleared");
         line.Color = Theme.Success;
         gameUI.m_ClearedLine = line;

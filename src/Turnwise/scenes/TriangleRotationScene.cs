@@ -63,7 +63,7 @@ public static class TriangleRotationScene
         level.m_TargetTriangleList = targets;
 
         screen.AddPanels(gameUI, "triangle", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
-        level.m_ProgressText = screen.AddStatusLine("Progress");
+        level.m_ProgressText = screen.AddProgressCount();
     }
 
     /// <summary>The player's triangle carried to <paramref name="degrees"/> on its orbit, with some corners moved elsewhere.</summary>
