@@ -9,8 +9,6 @@ namespace Turnwise.Benchmarks;
 [MemoryDiagnoser]
 public class DrawListBenchmarks
 {
-    private const int Frames = 50;
-
     private FrameDrawer _drawer = null!;
     private DrawList _drawList = null!;
 
@@ -22,7 +20,7 @@ public class DrawListBenchmarks
     [GlobalSetup]
     public void PlayToTheMiddle()
     {
-        var host = RecordedPlay.Of(Level, Frames).OpenAtWindow();
+        var host = RecordedPlay.Of(Level).OpenAtWindow();
         _drawer = new FrameDrawer(host.Engine);
         _drawList = new DrawList();
     }

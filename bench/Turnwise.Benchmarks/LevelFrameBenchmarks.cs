@@ -13,7 +13,7 @@ namespace Turnwise.Benchmarks;
 [InvocationCount(1)]
 public class LevelFrameBenchmarks
 {
-    private const int Frames = 50;
+    private const int Frames = RecordedPlay.WindowFrames;
 
     private RecordedPlay _play = null!;
     private HeadlessHost _host = null!;
@@ -24,7 +24,7 @@ public class LevelFrameBenchmarks
     public static IEnumerable<string> Levels => LevelPlayers.SceneNames;
 
     [GlobalSetup]
-    public void RecordAWinningPlay() => _play = RecordedPlay.Of(Level, Frames);
+    public void RecordAWinningPlay() => _play = RecordedPlay.Of(Level);
 
     [IterationSetup]
     public void ReplayToTheWindow() => _host = _play.OpenAtWindow();
