@@ -31,7 +31,7 @@ public static class SettingsScene
         // The start-up scene is only passed through once; from there, back leads home.
         if (from != Name)
             ReturnScene = from != StartupScene.Name && GameContext.Engine.Scenes.Contains(from) ? from : HomeScene.Name;
-        SettingsView.GoTo(Name);
+        SceneSwitch.Open(GameContext.Engine, Name);
     }
 
     internal static void ForgetReturnScene() => ReturnScene = HomeScene.Name;

@@ -57,7 +57,13 @@ public sealed class SettingsView : Component
 
     public void OnBtnTextSizeClick() => Settings.Change(s => s with { TextSize = Next(s.TextSize) });
 
-    public void OnBtnBackClick() => GoTo(SettingsScene.ReturnScene);
+    /// <summary>Back to where the settings were opened; home opens on its start view, where the way in was.</summary>
+    public void OnBtnBackClick()
+    {
+        if (SettingsScene.ReturnScene == HomeScene.Name)
+            HomeView.OpenOnStartViewNext();
+        SceneSwitch.Open(Engine, SettingsScene.ReturnScene);
+    }
 
     /// <summary>The volume slider moves in tenths, so each arrow key press is one step.</summary>
     public const int VolumeStepCount = 10;
@@ -84,12 +90,4 @@ public sealed class SettingsView : Component
     // The screen builds again in place, without the loading screen: nothing is loaded but texts.
     private void Rebuild() => Engine.Scenes.LoadAsync(SettingsScene.Name);
 
-    /// <summary>Leaves through the scene loader, or straight away where the game was started on this scene.</summary>
-    internal static void GoTo(string sceneName)
-    {
-        if (UT_MapLoader.Instance is { } loader)
-            loader.BeginLoad(sceneName);
-        else
-            GameContext.Engine.Scenes.LoadAsync(sceneName);
-    }
 }

@@ -41,7 +41,7 @@ public sealed class SettingsSceneTests : IDisposable
     }
 
     [Fact]
-    public void Home_opens_the_settings_and_back_returns_home()
+    public void Home_opens_the_settings_and_back_returns_to_the_home_screen_it_was_opened_from()
     {
         var screen = new LevelScreenDriver(GameTestHost.Load(HomeScene.Name));
 
@@ -51,6 +51,9 @@ public sealed class SettingsSceneTests : IDisposable
 
         screen.Click("BackButton");
         WaitForScene(screen, HomeScene.Name);
+        screen.Host.RunFrame();
+        Assert.True(screen.IsShown("SettingsButton"));
+        Assert.False(screen.IsShown("LevelView"));
     }
 
     [Fact]
