@@ -14,6 +14,12 @@ public static class ColourCues
 
     public static bool On => Settings.Current.ColourBlindCues;
 
+    /// <summary>The caption of a button that agrees, with a tick before it, so it does not rest on its colour alone.</summary>
+    public static string Yes(string caption) => On ? Texts.Format("cues.yes", caption) : caption;
+
+    /// <summary>The caption of a button that refuses, with a cross before it.</summary>
+    public static string No(string caption) => On ? Texts.Format("cues.no", caption) : caption;
+
     /// <summary>Hollow rings on a target's corners: the player's corners are filled discs, the places they go are rings.</summary>
     public static void MarkCorners(UiNode target, IReadOnlyList<LMVector2> corners, Color color)
     {

@@ -60,8 +60,8 @@ public static class StartupScene
         ThemedButton.Add(card, "UrlButton", Texts.Get("privacy.read"), Theme.AccentDark, view.OnBtnUrlClick, 640f).At(0f, -250f);
         var decline = DeclineButtonCentre - CardCentre;
         var accept = AcceptButtonCentre - CardCentre;
-        ThemedButton.Add(card, "NoButton", Texts.Get("privacy.decline"), Theme.Danger, view.OnBtnNoClick, 360f).At(decline.X, decline.Y);
-        ThemedButton.Add(card, "OKButton", Texts.Get("privacy.accept"), Theme.Accent, view.OnBtnOKClick, 360f).At(accept.X, accept.Y);
+        ThemedButton.Add(card, "NoButton", ColourCues.No(Texts.Get("privacy.decline")), Theme.Danger, view.OnBtnNoClick, 360f).At(decline.X, decline.Y);
+        ThemedButton.Add(card, "OKButton", ColourCues.Yes(Texts.Get("privacy.accept")), Theme.Accent, view.OnBtnOKClick, 360f).At(accept.X, accept.Y);
         popup.Active(false);
         return view;
     }

@@ -85,4 +85,15 @@ public sealed class ColourCueTests
         Assert.Null(rock.GetComponent<WholeRockCue>());
         Assert.Equal(Theme.Background, rock.GetComponent<PolygonRenderer>()!.OutlineColor);
     }
+
+    [Theory]
+    [InlineData(true, "\u2714 Accept", "\u2716 Decline")]
+    [InlineData(false, "Accept", "Decline")]
+    public void The_privacy_buttons_say_yes_and_no_with_a_tick_and_a_cross_besides_blue_and_red(bool cues, string accept, string decline)
+    {
+        var screen = Open(StartupScene.Name, cues);
+
+        Assert.Equal(accept, screen.Find("OKButton/Caption").GetComponent<Label>()!.Text);
+        Assert.Equal(decline, screen.Find("NoButton/Caption").GetComponent<Label>()!.Text);
+    }
 }
