@@ -29,8 +29,7 @@ public sealed class Engine
         Log = options.Log ?? new Log();
         Random = options.Random ?? new SeededRandom();
         Physics = new PhysicsSimulation(Log);
-        // Made on first write only, so the many short-lived engines of tests leave nothing behind.
-        var dataDirectory = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "turnwise-" + Guid.NewGuid().ToString("N"));
+        var dataDirectory = options.DataDirectory ?? TemporaryDataDirectory.Reserve();
         var urlOpener = options.ProcessStarter is null ? null : new UrlOpener(Log, options.ProcessStarter, UrlOpener.CurrentPlatform());
         Application = new ApplicationServices(dataDirectory, options.Version, Log, urlOpener);
         Preferences = new PreferenceStore(dataDirectory, Log, options.ErrorStream);

@@ -57,6 +57,8 @@ public sealed class PreferenceCrashTests : IDisposable
     private List<(int KeyIndex, int Value)> RunAndKill(string writerPath, TimeSpan lifetime)
     {
         var startInfo = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
+        // A killed runtime leaves its diagnostics socket in the temporary folder; this one needs none.
+        startInfo.Environment["DOTNET_EnableDiagnostics"] = "0";
         startInfo.ArgumentList.Add(writerPath);
         startInfo.ArgumentList.Add(_directory.Path);
         foreach (var key in Keys)
