@@ -15,6 +15,10 @@ public static class RecordTexts
             : title;
     }
 
+    /// <summary>A text about <paramref name="count"/> things, from its ".one" form when there is one thing.</summary>
+    public static string Counted(string key, int count, params object[] more) =>
+        Texts.Format(count == 1 ? key + ".one" : key, [count, .. more]);
+
     /// <summary>A time as the game shows times, or dashes for none.</summary>
     public static string Time(float? seconds) => seconds is { } s ? LC_Helper.GetTimeCountStr(s) : Texts.Get("record.no_time");
 

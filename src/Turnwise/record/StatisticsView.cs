@@ -45,7 +45,8 @@ public sealed class StatisticsView : Component
     /// <summary>Reads the record again and shows it from the top.</summary>
     public void Refresh()
     {
-        _scenes = TrainingRecord.Current.Record.Scenes;
+        // In the order the campaign opens the levels; any it does not know after them, as first played.
+        _scenes = TrainingRecord.Current.Record.Scenes.OrderBy(CampaignOrder).ToList();
         _firstRow = 0;
         _selected = 0;
         var empty = _scenes.Count == 0;
@@ -107,7 +108,7 @@ public sealed class StatisticsView : Component
                 continue;
             var plays = record.PlaysOf(_scenes[index]);
             row.Title.Text = RecordTexts.LevelTitle(_scenes[index], plays[^1].Kind);
-            row.Figures.Text = Texts.Format("record.row", plays.Count, RecordTexts.Time(record.BestOf(_scenes[index])));
+            row.Figures.Text = RecordTexts.Counted("record.row", plays.Count, RecordTexts.Time(record.BestOf(_scenes[index])));
             row.Plate.Color = index == _selected ? Theme.AccentDark : Theme.Panel;
         }
         if (PageUpButton is not null)
@@ -132,7 +133,7 @@ public sealed class StatisticsView : Component
         var charted = plays.TakeLast(ChartedPlays).ToList();
         var times = charted.Select(p => p.Seconds).ToList();
         TimeChart?.Show(Texts.Get(kind.IsSurvival() ? "record.chart.survival" : "record.chart.time"), times,
-            Texts.Format("record.chart.top", RecordTexts.Time(times.Max())), Texts.Format("record.chart.plays", charted.Count));
+            Texts.Format("record.chart.top", RecordTexts.Time(times.Max())), RecordTexts.Counted("record.chart.plays", charted.Count));
 
         ShowKindChart(kind, plays, charted);
         if (LastPlay is not null)
@@ -151,7 +152,7 @@ public sealed class StatisticsView : Component
                 var errors = plays.SelectMany(p => p.AngleErrors).ToList();
                 var bins = AngleErrorBins.Count(errors);
                 AngleChart?.Show(Texts.Get("record.chart.angle_errors"), bins,
-                    Texts.Format("record.chart.top", Whole(bins.Max())), Texts.Format("record.chart.rings", errors.Count));
+                    Texts.Format("record.chart.top", Whole(bins.Max())), RecordTexts.Counted("record.chart.rings", errors.Count));
                 break;
             case PlayKind.CubeRotation:
                 ShowOverPlays("record.chart.rotation_rate", charted.Select(p => p.RotationRate).ToList());
@@ -170,7 +171,7 @@ public sealed class StatisticsView : Component
     }
 
     private void ShowOverPlays(string captionKey, IReadOnlyList<float> values) =>
-        RateChart?.Show(Texts.Get(captionKey), values, Texts.Format("record.chart.top", Whole(values.Max())), Texts.Format("record.chart.plays", values.Count));
+        RateChart?.Show(Texts.Get(captionKey), values, Texts.Format("record.chart.top", Whole(values.Max())), RecordTexts.Counted("record.chart.plays", values.Count));
 
     private static string LastPlayFigures(PlayRow play) => play.Kind switch
     {
@@ -180,6 +181,14 @@ public sealed class StatisticsView : Component
         PlayKind.CubeRotation => Texts.Format("record.last.cube_rotation", play.TargetSeconds.Count, Mean(play.MovesPerTarget.Select(m => (float)m).ToList()), play.RotationRate),
         _ => Texts.Format("record.last.cube_install", play.PiecesPlaced, play.Misdrops, Mean(play.TargetSeconds)),
     };
+
+    private static int CampaignOrder(string scene)
+    {
+        for (var i = 0; i < Campaign.Levels.Count; i++)
+            if (Campaign.Levels[i].SceneName == scene)
+                return i;
+        return int.MaxValue;
+    }
 
     private static float Mean(IReadOnlyList<float> values) => values.Count == 0 ? 0f : values.Average();
 

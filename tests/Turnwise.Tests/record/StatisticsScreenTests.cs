@@ -110,10 +110,12 @@ public sealed class StatisticsScreenTests
             Assert.True(screen.IsShown("Row3"));
 
             screen.Click("PageDownButton");
-            Assert.Equal("Cube assembly", Text(screen, "Row0/Title"));
+            // The campaign's order: the cube assembly comes before the cube rotation.
+            Assert.Equal("Cube rotation", Text(screen, "Row0/Title"));
             Assert.Equal("One-point rotation 2", Text(screen, "Row1/Title"));
+            Assert.Equal("1 play · best 00:20:00", Text(screen, "Row1/Figures"));
             Assert.False(screen.IsShown("Row2"));
-            Assert.Equal("Cube assembly", Text(screen, "LevelTitle"));
+            Assert.Equal("Cube rotation", Text(screen, "LevelTitle"));
             Assert.False(screen.Get<Button>("PageDownButton").Interactable);
 
             screen.Click("PageUpButton");
