@@ -2,6 +2,7 @@ using Plinth.Core;
 using Plinth.Rendering;
 using Plinth.UI;
 using Plinth.UI.Events;
+using Plinth.UI.Focus;
 
 namespace Turnwise;
 
@@ -140,6 +141,7 @@ public sealed class PolicyPanel : Component, IBeginDragHandler, IDragHandler
         ThemedButton.Add(card, "EarlierButton", Texts.Get("policy.earlier"), Theme.AccentDark, () => panel.Scroll(-1), 200f, 110f).At(-360f, -720f);
         ThemedButton.Add(card, "LaterButton", Texts.Get("policy.later"), Theme.AccentDark, () => panel.Scroll(1), 200f, 110f).At(-140f, -720f);
         ThemedButton.Add(card, "CloseButton", Texts.Get("policy.close"), Theme.Accent, panel.Hide, 360f, 110f).At(270f, -720f);
+        screen.GameObject.AddComponent<FocusScope>().Cancelled += panel.Hide;
         panel._screen = screen.GameObject;
         panel._address = address;
         panel._text = text;

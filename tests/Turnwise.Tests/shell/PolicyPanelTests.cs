@@ -34,6 +34,20 @@ public sealed class PolicyPanelTests
         Assert.Equal(HomeScene.Name, shell.CurrentScene());
     }
 
+    [Fact]
+    public void Escape_closes_the_panel()
+    {
+        var shell = HomeWhere(programsMissing: true);
+        shell.Click("PrivacyButton");
+        shell.Host.RunFrame();
+
+        shell.Host.PressKey(Plinth.Core.Key.Escape);
+        shell.Host.RunFrames(2);
+
+        Assert.False(shell.IsShown("PolicyScreen"));
+        Assert.Equal(HomeScene.Name, shell.CurrentScene());
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(null)]
