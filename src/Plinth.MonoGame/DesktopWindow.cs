@@ -56,8 +56,6 @@ internal sealed class DesktopWindow : Game
         {
             PreferredBackBufferWidth = _opening.Width,
             PreferredBackBufferHeight = _opening.Height,
-            // Full screen covers the desktop at its own resolution instead of switching the display's mode.
-            HardwareModeSwitch = false,
             PreferMultiSampling = multisampling,
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = !options.Unthrottled,
@@ -164,11 +162,11 @@ internal sealed class DesktopWindow : Game
     {
         if (_options.PlacementFile is not { } file)
             return;
-        var placement = _graphics.IsFullScreen ? _windowed : CurrentPlacement();
-        if (placement is not { } changed || changed == _kept)
+        var placement = _windowed ?? CurrentPlacement();
+        if (placement == _kept)
             return;
-        WindowPlacementFile.Save(file, changed, _runner.Log);
-        _kept = changed;
+        WindowPlacementFile.Save(file, placement, _runner.Log);
+        _kept = placement;
     }
 
     private WindowPlacement CurrentPlacement()
@@ -178,31 +176,34 @@ internal sealed class DesktopWindow : Game
         return new WindowPlacement(bounds.Width, bounds.Height, position.X, position.Y);
     }
 
-    // F11: the whole screen and back to the window as it was.
+    // F11: the whole screen and back to the window as it was. A borderless window over the whole
+    // display rather than a mode of the window manager's, so it also works where there is none.
     private void ToggleFullScreen()
     {
         _fullScreenTogglePending = false;
-        if (_graphics.IsFullScreen)
+        if (_windowed is { } windowed)
         {
-            _graphics.IsFullScreen = false;
-            if (_windowed is { } windowed)
-            {
-                _graphics.PreferredBackBufferWidth = windowed.Width;
-                _graphics.PreferredBackBufferHeight = windowed.Height;
-            }
-            _graphics.ApplyChanges();
-            if (_windowed is { X: { } x, Y: { } y })
+            _windowed = null;
+            Window.IsBorderless = false;
+            Resize(windowed.Width, windowed.Height);
+            if (windowed is { X: { } x, Y: { } y })
                 Window.Position = new Point(x, y);
             _runner.Log.Info("Window back from full screen");
             return;
         }
         _windowed = CurrentPlacement();
-        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _graphics.PreferredBackBufferWidth = display.Width;
-        _graphics.PreferredBackBufferHeight = display.Height;
-        _graphics.IsFullScreen = true;
-        _graphics.ApplyChanges();
+        var display = SdlNative.DisplayBounds(0) ?? new PixelRect(0, 0, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Width, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height);
+        Window.IsBorderless = true;
+        Resize(display.Width, display.Height);
+        Window.Position = new Point(display.X, display.Y);
         _runner.Log.Info($"Window full screen at {display.Width}x{display.Height}");
+    }
+
+    private void Resize(int width, int height)
+    {
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.ApplyChanges();
     }
 
     // The window's drawing surface takes the window's size only at its first present; until then a

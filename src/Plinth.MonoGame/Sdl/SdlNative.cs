@@ -51,6 +51,16 @@ internal static unsafe partial class SdlNative
         return GetDisplayUsableBounds(displayIndex, &rect) == 0 && rect.Width > 0 && rect.Height > 0 ? rect : null;
     }
 
+    [LibraryImport(LibraryName, EntryPoint = "SDL_GetDisplayBounds")]
+    private static partial int GetDisplayBounds(int displayIndex, PixelRect* rect);
+
+    /// <summary>The whole display in screen pixels; null when SDL cannot tell.</summary>
+    public static PixelRect? DisplayBounds(int displayIndex)
+    {
+        PixelRect rect;
+        return GetDisplayBounds(displayIndex, &rect) == 0 && rect.Width > 0 && rect.Height > 0 ? rect : null;
+    }
+
     [LibraryImport(LibraryName, EntryPoint = "SDL_GetError")]
     private static partial IntPtr GetErrorPointer();
 

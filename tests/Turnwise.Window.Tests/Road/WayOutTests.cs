@@ -62,6 +62,23 @@ public sealed class WayOutTests(VirtualDisplay display) : IDisposable
     }
 
     [DisplayFact]
+    public void F11_fills_the_screen_and_brings_the_window_back_as_it_was()
+    {
+        using var game = GameWindowSession.StartIn(display, _data.FullName, 540, 960, "--scene", OnePointRotationScene.Name);
+
+        game.PressKey("F11");
+        game.WaitForLogLine("Window full screen at");
+        var full = game.SaveScreenshotShowing(picture => picture.Width > 540, "the whole screen");
+        game.PressKey("F11");
+        game.WaitForLogLine("Window back from full screen");
+        var back = game.SaveScreenshotShowing(picture => picture.Width == 540, "the window again");
+
+        Assert.Equal((1920, 2000), (full.Width, full.Height));
+        Assert.Equal((540, 960), (back.Width, back.Height));
+        Assert.True(RoadScreens.IsStartPanel(new CanvasPicture(back, game.Placement)), "the level's start panel is not back");
+    }
+
+    [DisplayFact]
     public void The_first_frame_saved_is_the_whole_scene()
     {
         var file = Path.Combine(_data.FullName, "first.png");
