@@ -21,9 +21,11 @@ public sealed class HeadlessHost
 
     public HeadlessHost(int seed = 1, float frameTime = 1f / 60f, string? dataDirectory = null)
     {
-        Engine = new Engine(new EngineOptions { Random = new SeededRandom(seed), DataDirectory = dataDirectory, ProcessStarter = _processes });
+        // Listening before the engine is made: the preference store reports on its file as it loads.
+        var log = new Log();
+        log.MessageReceived += _log.Add;
+        Engine = new Engine(new EngineOptions { Log = log, Random = new SeededRandom(seed), DataDirectory = dataDirectory, ProcessStarter = _processes });
         FrameTime = frameTime;
-        Engine.Log.MessageReceived += _log.Add;
         Engine.Sound.UseSink(Sounds);
     }
 

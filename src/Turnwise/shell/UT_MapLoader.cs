@@ -48,6 +48,9 @@ public sealed class UT_MapLoader : Component
     /// </summary>
     protected override void OnStart()
     {
+        // The loader starts once a run: the one place to say that nothing will be saved.
+        if (Engine.Preferences.SaveProblem is not null)
+            Toast.Show(Texts.Get("progress.unsaved"));
         if (GameSettings.StartedInScene)
         {
             AdsManager.Instance?.Init();

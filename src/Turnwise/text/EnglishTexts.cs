@@ -113,6 +113,7 @@ internal static class EnglishTexts
 
         ["level.locked"] = "Win the previous level to open this one.",
         ["ads.unavailable"] = "No ad is available right now. Try again in a moment.",
+        ["progress.unsaved"] = "Your saved progress cannot be read, so progress made now will not be saved.",
         ["ads.skipped"] = "Watch the ad to the end to get its reward.",
         ["ads.skipped.restart"] = "Watch the ad to the end to restart.",
         ["ads.skipped.unlock"] = "Watch the ad to the end to open this level.",

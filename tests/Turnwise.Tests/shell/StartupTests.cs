@@ -102,4 +102,43 @@ public sealed class StartupTests
         Assert.Same(UT_MapLoader.Instance, shell.Get<UT_MapLoader>("MapLoader"));
         Assert.Same(AdsManager.Instance, shell.Get<AdsManager>("AdsManager"));
     }
+
+    [Fact]
+    public void When_the_saved_progress_cannot_be_read_the_start_says_once_that_nothing_will_be_saved()
+    {
+        var data = Directory.CreateTempSubdirectory("turnwise-unreadable-");
+        try
+        {
+            // In the file's place something no one can read as a file, not even root.
+            Directory.CreateDirectory(Path.Combine(data.FullName, "preferences.json"));
+            var host = GameTestHost.Create(dataDirectory: data.FullName);
+            host.Load(StartupScene.Name);
+            var shell = new Turnwise.Tests.levels.LevelScreenDriver(host);
+
+            host.RunFrame();
+            Assert.Equal(Texts.Get("progress.unsaved"), Toast.Current?.Text);
+            shell.Click("OKButton");
+            Assert.True(host.RunUntil(() => shell.CurrentScene() == HomeScene.Name));
+            host.RunSeconds(Toast.ShownSeconds + 1f);
+
+            Assert.Equal("", Toast.Current!.Text);
+            Assert.Equal(1, host.Engine.Preferences.GetInt(UT_MapLoader.PrivacyAcceptKey));
+            Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(data.FullName, "preferences.json")));
+            Assert.Single(host.LogMessages, message => message.Type == LogType.Error && message.Message.Contains("cannot be saved", StringComparison.Ordinal));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_readable_store_says_nothing_about_saving()
+    {
+        var shell = Shell.Start(consented: true);
+
+        shell.Host.RunFrame();
+
+        Assert.NotEqual(Texts.Get("progress.unsaved"), Toast.Current?.Text);
+    }
 }
