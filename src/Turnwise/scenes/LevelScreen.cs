@@ -108,7 +108,7 @@ public sealed class LevelScreen
     /// </summary>
     public Label AddProgressCount()
     {
-        var label = StatusLabel("Progress", new Vector2(380f, -150f), new Vector2(260f, 120f), Theme.SmallSize);
+        var label = StatusLabel("Progress", new Vector2(390f, -180f), new Vector2(240f, 100f), Theme.SmallSize);
         label.Alignment = TextAlignment.Right;
         return label;
     }
