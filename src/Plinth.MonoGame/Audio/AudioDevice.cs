@@ -18,14 +18,20 @@ public static class AudioDevice
 
     private static readonly HashSet<string> SilentDrivers = new(StringComparer.OrdinalIgnoreCase) { "dummy", "disk" };
 
-    public static ISoundSink Open(Log log) => Open(log, Environment.GetEnvironmentVariable, SoundEffect.Initialize);
+    public static ISoundSink Open(Log log) =>
+        Open(log, Environment.GetEnvironmentVariable, SoundEffect.Initialize, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+            ? () => SoundOutputProbe.AnyOnFreedesktop(Environment.GetEnvironmentVariable, SoundOutputProbe.DirectoryHasEntries, File.Exists)
+            : () => true);
 
     /// <param name="initialise">Starts the audio library; throws when it cannot.</param>
-    internal static ISoundSink Open(Log log, Func<string, string?> environmentVariable, Action initialise)
+    /// <param name="anyOutput">Whether the system has a sound output the library could open at all.</param>
+    internal static ISoundSink Open(Log log, Func<string, string?> environmentVariable, Action initialise, Func<bool> anyOutput)
     {
         var driver = environmentVariable(DriverVariable);
         if (driver is not null && SilentDrivers.Contains(driver.Trim()))
             return Silent(log, $"the audio driver '{driver.Trim()}' was asked for");
+        if (!anyOutput())
+            return Silent(log, "no sound card or sound server on this system");
         try
         {
             initialise();

@@ -14,6 +14,4 @@ public sealed class SoundRecipe
     }
 
     public IReadOnlyList<SoundPart> Parts { get; }
-
-    public float Seconds => Parts.Sum(part => part.Seconds);
 }

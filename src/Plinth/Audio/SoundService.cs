@@ -42,10 +42,6 @@ public sealed class SoundService(InputState input, Log log)
     /// <summary>Raised with the new state whenever mute is switched, by the key or by code.</summary>
     public event Action<bool>? MutedChanged;
 
-    public ISoundSink Sink => _sink;
-
-    public bool IsDefined(string name) => _recipes.ContainsKey(name);
-
     /// <summary>Defines (or redefines) an effect and has the sink make it ready.</summary>
     public void Define(string name, SoundRecipe recipe)
     {

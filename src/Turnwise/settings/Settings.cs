@@ -13,9 +13,6 @@ public static class Settings
 
     public static PlayerSettings Current { get; private set; } = new();
 
-    /// <summary>Where the settings are kept once loaded.</summary>
-    public static string? FilePath => _file?.Path;
-
     /// <summary>
     /// Reads the settings file in <paramref name="dataDirectory"/> (a new player starts in
     /// <paramref name="localeLanguage"/>) and puts them into effect. Mute switched by its key is saved too.

@@ -19,8 +19,8 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
 
     public string Path { get; } = System.IO.Path.Combine(directory, FileName);
 
-    /// <summary>Set when saving would overwrite a file that is there but could not be read.</summary>
-    public string? SaveProblem { get; private set; }
+    // Set when saving would overwrite a file that is there but could not be read.
+    private string? _saveProblem;
 
     public PlayerSettings Load(PlayerSettings defaults)
     {
@@ -40,8 +40,8 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SaveProblem = $"The settings at {Path} cannot be read ({exception.Message}); the defaults are used and changes are not saved in this run.";
-            Report(LogType.Error, SaveProblem);
+            _saveProblem = $"The settings at {Path} cannot be read ({exception.Message}); the defaults are used and changes are not saved in this run.";
+            Report(LogType.Error, _saveProblem);
             return defaults;
         }
 
@@ -57,7 +57,7 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
 
     public void Save(PlayerSettings settings)
     {
-        if (SaveProblem is not null)
+        if (_saveProblem is not null)
             return;
         try
         {
@@ -83,8 +83,8 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SaveProblem = $"The settings file {Path} is damaged ({why}) and could not be moved aside ({exception.Message}); {outcome}; changes are not saved in this run.";
-            Report(LogType.Error, SaveProblem);
+            _saveProblem = $"The settings file {Path} is damaged ({why}) and could not be moved aside ({exception.Message}); {outcome}; changes are not saved in this run.";
+            Report(LogType.Error, _saveProblem);
             return false;
         }
     }
