@@ -21,7 +21,7 @@ internal sealed class DesktopCommandLine
     };
     private readonly Option<WindowSize?> _window = new("--window")
     {
-        Description = "Window size in pixels (default: portrait, fitted to the screen, or the size it had last)",
+        Description = $"Window size in pixels (default: portrait, fitted to the screen, or the size it had last; {WindowSize.Portrait} while measuring)",
         HelpName = "WxH",
         CustomParser = ParseWindowSize,
     };

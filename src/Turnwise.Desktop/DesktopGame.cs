@@ -51,7 +51,8 @@ internal static class DesktopGame
         var scripted = measuring is not null || options.Screenshot is not null;
         var window = new WindowOptions(size.Width, size.Height, Title, dataDirectory, options.Screenshot, Unthrottled: measuring is not null, Icon: new WindowIcon(IconSize, GameIconPicture.Render(IconSize)))
         {
-            FitToDisplay = options.Window is null,
+            // Figures are compared from run to run and machine to machine, so a measurement keeps one size.
+            FitToDisplay = options.Window is null && measuring is null,
             // A scripted run's window is nobody's choice; only a player's is remembered.
             PlacementFile = scripted ? null : Path.Combine(dataDirectory, WindowOptions.PlacementFileName),
         };
