@@ -52,11 +52,9 @@ public sealed class RecordBook
     /// <summary>Writes every play as CSV to <paramref name="path"/>, atomically; the reason when it could not.</summary>
     public string? TryExport(string path)
     {
+        // A folder that does not exist is a mistyped path, not one to make.
         try
         {
-            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(directory))
-                Directory.CreateDirectory(directory);
             AtomicFile.Write(path, RecordCsv.ToBytes(Record.Plays));
             return null;
         }

@@ -36,7 +36,16 @@ public class DesktopCommandLineTests
         Assert.Equal(10, Parse("--screenshot", "/tmp/shot.png").Options?.Screenshot?.AfterFrames);
     }
 
+    [Fact]
+    public void Reads_a_record_export_as_a_full_path()
+    {
+        Assert.Equal(Path.GetFullPath("plays.csv"), Parse("--export-record", "plays.csv").Options?.ExportRecord);
+    }
+
     [Theory]
+    [InlineData("--export-record", "/tmp/plays.csv", "--screenshot", "/tmp/shot.png")]
+    [InlineData("--export-record", "/tmp/plays.csv", "--measure-frames", "30")]
+    [InlineData("--export-record")]
     [InlineData("--window", "540")]
     [InlineData("--window", "0x960")]
     [InlineData("--window", "540x-960")]
