@@ -20,6 +20,8 @@ public static class RecordJson
         // Relaxed escaping keeps CJK scene names readable when a player opens the file.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         WriteIndented = false,
+        // A list or name given as null is a damaged file, not an empty figure.
+        RespectNullableAnnotations = true,
     };
 
     public static byte[] Serialize(IReadOnlyList<PlayRow> plays) =>
@@ -49,7 +51,7 @@ public static class RecordJson
             problem = $"the record is of format version {document.Version}, this game reads version {Version}";
             return false;
         }
-        if (document.Plays.Any(p => p is null || p.Scene is null))
+        if (document.Plays.Any(p => p is null))
         {
             problem = "a play is empty";
             return false;

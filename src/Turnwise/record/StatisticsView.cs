@@ -165,7 +165,7 @@ public sealed class StatisticsView : Component
                 var seconds = plays[^1].TargetSeconds;
                 LastPlayChart?.Show(Texts.Get(kind == PlayKind.Triangle ? "record.chart.target_seconds" : "record.chart.piece_seconds"), seconds,
                     Texts.Format("record.chart.top", RecordTexts.Time(seconds.Count == 0 ? 0f : seconds.Max())),
-                    Texts.Format("record.chart.in_order", seconds.Count));
+                    seconds.Count == 0 ? Texts.Get("record.chart.none_done") : Texts.Format("record.chart.in_order", seconds.Count));
                 break;
         }
     }

@@ -149,6 +149,7 @@ internal static class ChineseTexts
         ["record.chart.target_seconds"] = "最近一次每个目标的用时",
         ["record.chart.piece_seconds"] = "最近一次每块的用时",
         ["record.chart.in_order"] = "共 {0} 个，按完成顺序",
+        ["record.chart.none_done"] = "最近一次一个也没有完成",
         ["record.last.one_point"] = "最近一次：命中 {0} 个圆环，平均误差 {1:0.0}°",
         ["record.last.two_point"] = "最近一次：切开 {0} 块石头，漏掉 {1} 块，切割 {2} 次",
         ["record.last.triangle"] = "最近一次：{0} 个目标，每个 {1:0.0} 秒、拖动顶点 {2:0.0} 次",
