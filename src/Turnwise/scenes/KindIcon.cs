@@ -5,7 +5,10 @@ using Plinth.UI;
 
 namespace Turnwise;
 
-/// <summary>A small picture of each kind of level, drawn from the pieces the level itself shows, and the key of the kind's name.</summary>
+/// <summary>
+/// A small picture of each kind of level, drawn from the pieces the level itself shows, and the key
+/// of the kind's name. Rings are drawn light: an item's plate is about the colour of a knob's track.
+/// </summary>
 public static class KindIcon
 {
     private const float Size = 110f;
@@ -29,11 +32,11 @@ public static class KindIcon
         switch (kind)
         {
             case LevelKind.OnePointRotation:
-                Picture(icon, "Circle", Size, Size, Theme.Track, SpriteId.Ring);
+                Picture(icon, "Circle", Size, Size, Theme.TextDim, SpriteId.Ring);
                 Picture(icon, "Point", 26f, 26f, Theme.Highlight, SpriteId.Disc).At(Half * 0.7f, Half * 0.7f);
                 break;
             case LevelKind.TwoPointRotation:
-                Picture(icon, "Circle", Size, Size, Theme.Track, SpriteId.Ring);
+                Picture(icon, "Circle", Size, Size, Theme.TextDim, SpriteId.Ring);
                 Picture(icon, "Blade", Size * 0.8f, 8f, Theme.Text).Rotated(35f);
                 Picture(icon, "Rock", 30f, 30f, Theme.Danger, SpriteId.Disc).At(-Half * 0.55f, Half * 0.45f);
                 break;
@@ -44,7 +47,7 @@ public static class KindIcon
                 Cube(icon, new Vector2(14f, -10f));
                 break;
             default:
-                Picture(icon, "Turn", Size, Size, Theme.Track, SpriteId.RingWithPointer);
+                Picture(icon, "Turn", Size, Size, Theme.TextDim, SpriteId.RingWithPointer);
                 Cube(icon, Vector2.Zero);
                 break;
         }
