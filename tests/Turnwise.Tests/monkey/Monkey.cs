@@ -9,7 +9,8 @@ namespace Turnwise.Tests.monkey;
 /// anywhere on the screen and half near something that takes touches, each frame with a random
 /// frame time (mostly a normal frame, sometimes a stall or no time at all).
 /// </summary>
-internal sealed class Monkey(Random random)
+/// <param name="backKey">Whether the back key is among the keys; without it a level ends only by its play.</param>
+internal sealed class Monkey(Random random, bool backKey = true)
 {
     private static readonly Key[] Keys = [Key.Escape, Key.R, Key.F, Key.Left, Key.Right, Key.Up, Key.Down];
 
@@ -81,7 +82,7 @@ internal sealed class Monkey(Random random)
     private void Type(MonkeyGame game)
     {
         // The back key wins a level at once: rarer than the others, so levels get played too.
-        var key = random.NextDouble() < 0.15 ? Key.Escape : Keys[random.Next(1, Keys.Length)];
+        var key = backKey && random.NextDouble() < 0.15 ? Key.Escape : Keys[random.Next(1, Keys.Length)];
         Describe(game, $"key {key}");
         game.Host.PressKey(key);
         Frame(game);

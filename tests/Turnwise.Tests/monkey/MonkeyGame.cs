@@ -26,6 +26,9 @@ internal sealed class MonkeyGame : IDisposable
 
     public int Restarts { get; private set; }
 
+    /// <summary>Frames run, in all the game's runs.</summary>
+    public long Frames { get; private set; }
+
     /// <summary>Every scene the game has left, in all its runs, oldest first.</summary>
     public List<string> ScenesLeft { get; } = [];
 
@@ -35,6 +38,7 @@ internal sealed class MonkeyGame : IDisposable
     public void Frame(float frameTime)
     {
         Host.RunFrame(frameTime);
+        Frames++;
         Watch.AfterFrame();
         if (!Host.Engine.Application.QuitRequested)
             return;

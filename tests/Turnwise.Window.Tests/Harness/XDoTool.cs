@@ -48,6 +48,17 @@ internal sealed class XDoTool(string display)
     public void PressKey(string window, string key) =>
         Run("windowfocus", "--sync", window, "key", key);
 
+    /// <summary>Hides the window and shows it again with the focus, as a player switching away and back would.</summary>
+    public void HideAndShow(string window)
+    {
+        Run("windowunmap", "--sync", window);
+        Run("windowmap", "--sync", window, "windowfocus", "--sync", window);
+    }
+
+    /// <summary>Moves the pointer to a point of the window without pressing.</summary>
+    public void MovePointer(string window, (int X, int Y) point) =>
+        Run("mousemove", "--window", window, Number(point.X), Number(point.Y));
+
     /// <summary>Resizes the window as a player dragging its border would.</summary>
     public void Resize(string window, int width, int height) =>
         Run("windowsize", "--sync", window, Number(width), Number(height));
