@@ -16,7 +16,7 @@ internal static class GameStatics
         GameSettings.Reset();
         Texts.Reset();
         Settings.Reset();
-        SettingsScene.ForgetReturnScene();
+        SettingsScene.ForgetWhereFrom();
         PlayRecorder.Reset();
         TrainingRecord.Reset();
         HomeView.ForgetStartViewRequest();

@@ -34,7 +34,14 @@ public static class SettingsScene
         SceneSwitch.Open(GameContext.Engine, Name);
     }
 
-    internal static void ForgetReturnScene() => ReturnScene = HomeScene.Name;
+    /// <summary>The row whose control takes the keyboard focus when the screen is next built, after a rebuild pressed from the keyboard.</summary>
+    internal static string? RefocusRow { get; set; }
+
+    internal static void ForgetWhereFrom()
+    {
+        ReturnScene = HomeScene.Name;
+        RefocusRow = null;
+    }
 
     /// <summary>The centre of row <paramref name="index"/>'s control, in canvas units from the canvas centre.</summary>
     public static System.Numerics.Vector2 ControlCentre(int index) => new(ControlX, FirstRowY - index * RowStep);

@@ -20,6 +20,7 @@ public sealed class SettingsView : Component
 
     protected override void OnStart()
     {
+        RefocusAfterRebuild();
         if (m_SliderVolume is null)
             return;
         m_SliderVolume.SetValueWithoutNotify(VolumeSteps(Settings.Current.Volume));
@@ -44,13 +45,13 @@ public sealed class SettingsView : Component
     public void OnBtnLanguageClick()
     {
         Settings.Change(s => s with { Language = s.Language == Language.English ? Language.Chinese : Language.English });
-        Rebuild();
+        Rebuild(m_TextLanguage);
     }
 
     public void OnBtnCuesClick()
     {
         Settings.Change(s => s with { ColourBlindCues = !s.ColourBlindCues });
-        Rebuild();
+        Rebuild(m_TextCues);
     }
 
     public void OnBtnMotionClick() => Settings.Change(s => s with { ReducedMotion = !s.ReducedMotion });
@@ -87,7 +88,22 @@ public sealed class SettingsView : Component
             label.Text = text;
     }
 
-    // The screen builds again in place, without the loading screen: nothing is loaded but texts.
-    private void Rebuild() => Engine.Scenes.LoadAsync(SettingsScene.Name);
+    // The screen builds again in place, without the loading screen: nothing is loaded but texts. A
+    // keyboard player keeps the focus on the control just pressed.
+    private void Rebuild(Label? pressed)
+    {
+        SettingsScene.RefocusRow = Engine.Focus.RingVisible ? pressed?.Transform.Parent?.GameObject.Name : null;
+        Engine.Scenes.LoadAsync(SettingsScene.Name);
+    }
+
+    private void RefocusAfterRebuild()
+    {
+        var row = SettingsScene.RefocusRow;
+        SettingsScene.RefocusRow = null;
+        var button = new[] { m_TextLanguage, m_TextCues }.Select(label => label?.Transform.Parent?.GameObject)
+            .FirstOrDefault(control => control is not null && control.Name == row)?.GetComponent<Button>();
+        if (button is not null)
+            Engine.Focus.FocusOn(button);
+    }
 
 }

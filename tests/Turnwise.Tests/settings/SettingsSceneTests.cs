@@ -103,6 +103,40 @@ public sealed class SettingsSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_language_change_made_with_the_keyboard_keeps_the_focus_on_the_language_control()
+    {
+        var screen = Open();
+        var focus = screen.Host.Engine.Focus;
+        for (var i = 0; i < 10 && (focus.Focused as Component)?.GameObject.Name != "Language"; i++)
+        {
+            screen.Host.PressKey(Key.Tab);
+            screen.Host.RunFrame();
+        }
+        var before = focus.Focused;
+
+        screen.Host.PressKey(Key.Enter);
+        screen.Host.RunFrame();
+        WaitForRebuild(screen);
+
+        Assert.Equal("语言", screen.Get<Label>("LanguageCaption").Text);
+        var focused = Assert.IsType<Button>(focus.Focused);
+        Assert.NotSame(before, focused);
+        Assert.Equal("Language", focused.GameObject.Name);
+        Assert.True(focus.RingVisible);
+    }
+
+    [Fact]
+    public void A_language_change_made_with_the_pointer_leaves_no_focus_behind()
+    {
+        var screen = Open();
+
+        screen.Click("Language");
+        WaitForRebuild(screen);
+
+        Assert.Null(screen.Host.Engine.Focus.Focused);
+    }
+
+    [Fact]
     public void The_sound_button_and_the_M_key_both_mute_and_the_choice_is_kept()
     {
         var screen = Open();
