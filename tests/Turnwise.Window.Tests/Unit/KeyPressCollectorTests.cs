@@ -48,7 +48,7 @@ public class KeyPressCollectorTests
     public void Keys_the_engine_does_not_know_are_dropped()
     {
         var keys = new KeyPressCollector();
-        keys.KeyDown(XnaKeys.LeftShift);
+        keys.KeyDown(XnaKeys.Attn);
         keys.KeyDown(XnaKeys.VolumeUp);
 
         Assert.Empty(keys.TakeWentDown());
