@@ -49,6 +49,36 @@ public sealed class PlayRecordingTests
         Assert.Equal(survive, record.PreferencesWritten);
     }
 
+    [Fact]
+    public void A_ring_s_settle_time_runs_from_its_spawn_to_the_knob_s_last_arrival_within_reach()
+    {
+        var screen = new LevelScreenDriver(GameTestHost.Load(OnePointRotationScene.Name));
+        using var record = new RecordScope(screen.Host);
+        var level = (OnePointRotation)LevelLogicBase.Instance!;
+        screen.Click("StartButton");
+        screen.HoldKnobAt(0f);
+        while (level.m_CircleList.Count == 0)
+            screen.HoldKnobAt(0f);
+        var spawnedAt = level.PlayTime;
+        var first = level.m_CircleList[0];
+        var ring = first.LocalEulerAngles.Z;
+        // On the ring, then off it by more than the reach, then on it again for good.
+        for (var i = 0; i < 10; i++)
+            screen.HoldKnobAt(ring + 5f);
+        for (var i = 0; i < 10; i++)
+            screen.HoldKnobAt(ring + 30f);
+        screen.HoldKnobAt(ring - 8f);
+        var backAt = level.PlayTime;
+        while (level.m_CircleList.Contains(first))
+            screen.HoldKnobAt(ring - 8f);
+        screen.Host.PressKey(Key.Escape);
+        screen.Host.RunFrame();
+
+        var play = record.OnlyPlay;
+        Assert.Equal(8f, play.AngleErrors[0], 0.01f);
+        Assert.Equal(backAt - spawnedAt, play.SettleSeconds[0]!.Value, 0.0001f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
