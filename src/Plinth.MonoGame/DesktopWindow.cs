@@ -246,9 +246,10 @@ internal sealed class DesktopWindow : Game
     private InputSnapshot RunFrame()
     {
         var (position, held) = _pointer.TakeFrame();
-        var input = new InputSnapshot(position, held, _keys.TakeWentDown())
+        var (keysWentDown, keysHeld) = _keys.TakeFrame();
+        var input = new InputSnapshot(position, held, keysWentDown)
         {
-            KeysHeld = _keys.Held(),
+            KeysHeld = keysHeld,
             WheelNotches = _wheel.TakeNotches(Mouse.GetState().ScrollWheelValue),
         };
         var backBuffer = GraphicsDevice.PresentationParameters;

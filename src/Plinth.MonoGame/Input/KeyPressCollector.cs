@@ -4,27 +4,61 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 namespace Plinth.MonoGame.Input;
 
 /// <summary>
-/// Gathers the keys that went down between two frames from the window's key events, so a tap
-/// shorter than a frame still counts, and the keys held at the frame's end. A key held down repeats
-/// its down events; only the first counts (the engine makes its own repeats, at its own pace).
+/// Gathers the key presses between two frames from the window's key events, so a tap shorter than
+/// a frame still counts, and the keys held. Presses that come faster than frames (typed by a script,
+/// or Tab and Enter struck together) would merge into one frame, and two presses of one key into
+/// one; so each frame reports at most one press, in the order they came, with Shift and Control as
+/// they were at that press. A key held down repeats its down events; only the first counts (the
+/// engine makes its own repeats, at its own pace).
 /// </summary>
 internal sealed class KeyPressCollector
 {
+    // A flood of presses within one frame is not worth replaying in full.
+    private const int MaxPendingPresses = 16;
+
     private readonly HashSet<XnaKeys> _held = [];
-    private HashSet<Key> _wentDown = [];
+    private readonly Queue<(Key Key, bool Shift, bool Control)> _pending = new();
+    private readonly HashSet<Key> _modifiersWentDown = [];
 
     public void KeyDown(XnaKeys key)
     {
-        if (!_held.Add(key))
+        if (!_held.Add(key) || !KeyMapping.TryMap(key, out var engineKey))
             return;
-        if (KeyMapping.TryMap(key, out var engineKey))
-            _wentDown.Add(engineKey);
+        if (engineKey is Key.Shift or Key.Control)
+        {
+            _modifiersWentDown.Add(engineKey);
+            return;
+        }
+        if (_pending.Count == MaxPendingPresses)
+            _pending.Dequeue();
+        var held = Held();
+        _pending.Enqueue((engineKey, held.Contains(Key.Shift), held.Contains(Key.Control)));
     }
 
     public void KeyUp(XnaKeys key) => _held.Remove(key);
 
-    /// <summary>The engine's keys held now; both Shift keys are one Shift, so one of them let go leaves it held while the other is.</summary>
-    public IReadOnlySet<Key> Held()
+    /// <summary>Keys released while the window had no focus never report their release.</summary>
+    public void ForgetHeldKeys() => _held.Clear();
+
+    /// <summary>This frame's keys: the first press still waiting (and any modifier that went down), and the keys held.</summary>
+    public (IReadOnlySet<Key> WentDown, IReadOnlySet<Key> Held) TakeFrame()
+    {
+        var wentDown = new HashSet<Key>(_modifiersWentDown);
+        _modifiersWentDown.Clear();
+        var held = Held();
+        if (_pending.TryDequeue(out var press))
+        {
+            wentDown.Add(press.Key);
+            if (press.Shift)
+                held.Add(Key.Shift);
+            if (press.Control)
+                held.Add(Key.Control);
+        }
+        return (wentDown, held);
+    }
+
+    // Both Shift keys are one Shift, so one of them let go leaves it held while the other is.
+    private HashSet<Key> Held()
     {
         var held = new HashSet<Key>();
         foreach (var key in _held)
@@ -33,15 +67,5 @@ internal sealed class KeyPressCollector
                 held.Add(engineKey);
         }
         return held;
-    }
-
-    /// <summary>Keys released while the window had no focus never report their release.</summary>
-    public void ForgetHeldKeys() => _held.Clear();
-
-    public IReadOnlySet<Key> TakeWentDown()
-    {
-        var wentDown = _wentDown;
-        _wentDown = [];
-        return wentDown;
     }
 }

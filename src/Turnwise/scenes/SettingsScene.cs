@@ -63,6 +63,7 @@ public static class SettingsScene
         view.m_TextTextSize = ToggleRow(canvas, 5, "settings.text_size", view.OnBtnTextSizeClick);
 
         ThemedButton.Add(canvas, "BackButton", Texts.Get("settings.back"), Theme.AccentDark, view.OnBtnBackClick).At(0f, BottomRowY);
+        ScreenKeys.AddTo(canvas.GameObject, KeyBindings.Page, view.OnBtnBackClick);
     }
 
     private static void Caption(UiNode canvas, int row, string key) =>

@@ -54,8 +54,7 @@ public static class StatisticsScene
         ThemedButton.Add(canvas, "ExportButton", Texts.Get("record.export"), Theme.Accent, view.OnBtnExport).At(ExportButtonCentre.X, ExportButtonCentre.Y);
         ThemedButton.Add(canvas, "BackButton", Texts.Get("record.back"), Theme.AccentDark, view.OnBtnBack).At(BackButtonCentre.X, BackButtonCentre.Y);
 
-        // The same keys as the home screen it was opened from; Backspace goes back there.
-        ScreenKeys.AddTo(canvas.GameObject, KeyBindings.HomeScreen, view.OnBtnBack);
+        ScreenKeys.AddTo(canvas.GameObject, KeyBindings.Page, view.OnBtnBack);
 
         view.EmptyState = empty;
         view.Content = content;

@@ -8,6 +8,7 @@ public static class KeyBindings
     public static readonly KeyBinding Arrows = new("help.keys.arrows", "help.does.arrows");
     public static readonly KeyBinding Help = new("help.keys.help", "help.does.help");
     public static readonly KeyBinding BackFromList = new("help.keys.backspace", "help.does.back");
+    public static readonly KeyBinding BackFromPage = new("help.keys.backspace", "help.does.back_page");
     public static readonly KeyBinding Home = new("help.keys.backspace", "help.does.home");
     public static readonly KeyBinding Knob = new("help.keys.knob", "help.does.knob");
     public static readonly KeyBinding KnobFine = new("help.keys.knob.fine", "help.does.knob.fine");
@@ -17,6 +18,9 @@ public static class KeyBindings
     public static readonly KeyBinding Sliders = new("help.keys.sliders", "help.does.sliders");
 
     public static readonly IReadOnlyList<KeyBinding> HomeScreen = [Focus, Press, Arrows, BackFromList, Mute, Help];
+
+    /// <summary>A page opened from another screen (the settings, the statistics), which Backspace leaves.</summary>
+    public static readonly IReadOnlyList<KeyBinding> Page = [Focus, Press, Arrows, BackFromPage, Mute, Help];
 
     /// <summary>A level's keys: the knob's and every level's, with those of the level's own pieces between.</summary>
     public static IReadOnlyList<KeyBinding> ForLevel(GameUI gameUI) =>

@@ -92,6 +92,7 @@ internal static class ChineseTexts
         ["help.does.help"] = "显示或隐藏此列表",
         ["help.keys.backspace"] = "退格键",
         ["help.does.back"] = "退出关卡列表",
+        ["help.does.back_page"] = "返回上一页",
         ["help.does.home"] = "返回主页",
         ["help.keys.knob"] = "左 / 右，A / D",
         ["help.does.knob"] = "转动旋钮",

@@ -92,6 +92,7 @@ internal static class EnglishTexts
         ["help.does.help"] = "Show or hide this list",
         ["help.keys.backspace"] = "Backspace",
         ["help.does.back"] = "Back out of the level list",
+        ["help.does.back_page"] = "Back to the screen before",
         ["help.does.home"] = "Back to the home screen",
         ["help.keys.knob"] = "Left / Right, A / D",
         ["help.does.knob"] = "Turn the knob",

@@ -35,6 +35,15 @@ public sealed class KeyBindingTests
     [InlineData("home", "F1 Enter", "help", "closed")]
     [InlineData("home", "F1 Tab Tab", "focus", "CloseButton")]
     [InlineData("home", "Tab F1 Escape", "focus", "PlayButton")]
+    // The pages opened from home: the settings' volume slider takes the arrows, Backspace goes back.
+    [InlineData("settings", "Tab", "focus", "Volume")]
+    [InlineData("settings", "Tab Tab Tab", "focus", "Language")]
+    [InlineData("settings", "Tab Tab Down", "focus", "Language")]
+    [InlineData("settings", "Tab Down", "focus", "Volume")]
+    [InlineData("settings", "Backspace wait*3", "scene", "home")]
+    [InlineData("settings", "F1 Backspace wait*3", "scene", "settings")]
+    [InlineData("statistics", "Shift+Tab", "focus", "BackButton")]
+    [InlineData("statistics", "Backspace wait*3", "scene", "home")]
     // A level: the knob turns at a steady speed, or a degree a press with Shift.
     [InlineData("one_point_rotation", "Right*0.5", "knob", "285")]
     [InlineData("one_point_rotation", "Left*0.5", "knob", "75")]

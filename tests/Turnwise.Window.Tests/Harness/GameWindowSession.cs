@@ -96,6 +96,15 @@ internal sealed class GameWindowSession : IDisposable
     /// <summary>Turns the wheel over a canvas point by <paramref name="notches"/>; positive scrolls up.</summary>
     public void Scroll(Vector2 canvasPoint, int notches) => _input.Scroll(_window, Placement.ToWindow(canvasPoint), notches);
 
+    public void HoldKey(string key, TimeSpan duration) => _input.HoldKey(_window, key, duration);
+
+    /// <summary>Types keys one after the other, each named as X names it.</summary>
+    public void PressKeys(params string[] keys)
+    {
+        foreach (var key in keys)
+            PressKey(key);
+    }
+
     public void Focus() => _input.Focus(_window);
 
     public void Resize(int width, int height) => _input.Resize(_window, width, height);

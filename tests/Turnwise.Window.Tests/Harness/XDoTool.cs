@@ -59,6 +59,14 @@ internal sealed class XDoTool(string display)
     public void MovePointer(string window, (int X, int Y) point) =>
         Run("mousemove", "--window", window, Number(point.X), Number(point.Y));
 
+    /// <summary>Gives the window the keyboard and holds one key down for about <paramref name="duration"/>.</summary>
+    public void HoldKey(string window, string key, TimeSpan duration)
+    {
+        Run("windowfocus", "--sync", window, "keydown", key);
+        Thread.Sleep(duration);
+        Run("keyup", key);
+    }
+
     /// <summary>Resizes the window as a player dragging its border would.</summary>
     public void Resize(string window, int width, int height) =>
         Run("windowsize", "--sync", window, Number(width), Number(height));

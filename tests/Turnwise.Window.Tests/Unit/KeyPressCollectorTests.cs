@@ -13,8 +13,8 @@ public class KeyPressCollectorTests
         keys.KeyDown(XnaKeys.Escape);
         keys.KeyUp(XnaKeys.Escape);
 
-        Assert.Equal([Key.Escape], keys.TakeWentDown());
-        Assert.Empty(keys.TakeWentDown());
+        Assert.Equal([Key.Escape], keys.TakeFrame().WentDown);
+        Assert.Empty(keys.TakeFrame().WentDown);
     }
 
     [Fact]
@@ -22,14 +22,14 @@ public class KeyPressCollectorTests
     {
         var keys = new KeyPressCollector();
         keys.KeyDown(XnaKeys.R);
-        keys.TakeWentDown();
+        keys.TakeFrame();
         keys.KeyDown(XnaKeys.R);
 
-        Assert.Empty(keys.TakeWentDown());
+        Assert.Empty(keys.TakeFrame().WentDown);
 
         keys.KeyUp(XnaKeys.R);
         keys.KeyDown(XnaKeys.R);
-        Assert.Equal([Key.R], keys.TakeWentDown());
+        Assert.Equal([Key.R], keys.TakeFrame().WentDown);
     }
 
     [Fact]
@@ -37,11 +37,11 @@ public class KeyPressCollectorTests
     {
         var keys = new KeyPressCollector();
         keys.KeyDown(XnaKeys.F);
-        keys.TakeWentDown();
+        keys.TakeFrame();
         keys.ForgetHeldKeys();
         keys.KeyDown(XnaKeys.F);
 
-        Assert.Equal([Key.F], keys.TakeWentDown());
+        Assert.Equal([Key.F], keys.TakeFrame().WentDown);
     }
 
     [Fact]
@@ -50,11 +50,64 @@ public class KeyPressCollectorTests
         var keys = new KeyPressCollector();
         keys.KeyDown(XnaKeys.Attn);
         keys.KeyDown(XnaKeys.VolumeUp);
+        keys.KeyDown(XnaKeys.Apps);
 
-        Assert.Empty(keys.TakeWentDown());
+        Assert.Empty(keys.TakeFrame().WentDown);
+    }
+
+    [Fact]
+    public void Presses_within_one_frame_come_one_a_frame_in_their_order()
+    {
+        var keys = new KeyPressCollector();
+        foreach (var key in new[] { XnaKeys.Tab, XnaKeys.Tab, XnaKeys.Enter })
+        {
+            keys.KeyDown(key);
+            keys.KeyUp(key);
+        }
+
+        var frames = Enumerable.Range(0, 4).Select(_ => keys.TakeFrame().WentDown.ToArray()).ToList();
+
+        Assert.Equal([[Key.Tab], [Key.Tab], [Key.Enter], []], frames);
+    }
+
+    [Fact]
+    public void A_press_that_waits_keeps_the_shift_it_was_made_with()
+    {
+        var keys = new KeyPressCollector();
+        keys.KeyDown(XnaKeys.A);
+        keys.KeyUp(XnaKeys.A);
+        keys.KeyDown(XnaKeys.LeftShift);
+        keys.KeyDown(XnaKeys.Tab);
+        keys.KeyUp(XnaKeys.Tab);
+        keys.KeyUp(XnaKeys.LeftShift);
+
+        var first = keys.TakeFrame();
+        var second = keys.TakeFrame();
+
+        Assert.Equal([Key.A, Key.Shift], first.WentDown.Order());
+        Assert.DoesNotContain(Key.Shift, first.Held);
+        Assert.Equal([Key.Tab], second.WentDown);
+        Assert.Contains(Key.Shift, second.Held);
+    }
+
+    [Fact]
+    public void A_key_held_down_is_held_every_frame_until_released()
+    {
+        var keys = new KeyPressCollector();
+        keys.KeyDown(XnaKeys.Left);
+
+        var held = new[] { keys.TakeFrame().Held.Contains(Key.Left), keys.TakeFrame().Held.Contains(Key.Left) };
+        keys.KeyUp(XnaKeys.Left);
+
+        Assert.Equal([true, true], held);
+        Assert.Empty(keys.TakeFrame().Held);
     }
 
     [Theory]
+    [InlineData(XnaKeys.LeftShift, Key.Shift)]
+    [InlineData(XnaKeys.RightShift, Key.Shift)]
+    [InlineData(XnaKeys.LeftControl, Key.Control)]
+    [InlineData(XnaKeys.OemQuestion, Key.Question)]
     [InlineData(XnaKeys.Escape, Key.Escape)]
     [InlineData(XnaKeys.Back, Key.Backspace)]
     [InlineData(XnaKeys.Enter, Key.Enter)]

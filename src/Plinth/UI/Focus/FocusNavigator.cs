@@ -26,6 +26,9 @@ public sealed class FocusNavigator
     private FocusScope? _scope;
     private IFocusable? _focusedBeforeScope;
 
+    /// <summary>The ring's colour until a game chooses its own: a warm yellow that stands out on most screens.</summary>
+    public static readonly Color DefaultRingColor = new(1f, 0.82f, 0.2f);
+
     public FocusNavigator(Engine engine) => _engine = engine;
 
     public IFocusable? Focused { get; private set; }

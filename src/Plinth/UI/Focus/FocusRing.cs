@@ -16,7 +16,7 @@ internal sealed class FocusRing
     private const float EdgeWidth = 4f;
     private const float MinimumPixels = 2f;
 
-    public Color Color { get; set; } = new(1f, 0.82f, 0.2f);
+    public Color Color { get; set; } = FocusNavigator.DefaultRingColor;
 
     public Color EdgeColor { get; set; } = new(0.05f, 0.05f, 0.08f, 0.9f);
 

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Turnwise.Window.Tests.Harness;
+
+namespace Turnwise.Window.Tests.Road;
+
+/// <summary>
+/// The road played with the keyboard alone in the real window: consent, the home screen, the level
+/// select, the one-point level started, its knob turned by a held key, a result, and home again.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class KeyboardRoadTests(VirtualDisplay display)
+{
+    private const string LoadScene = "Load Scene==>";
+    private const string Failed = "游戏失败....";
+    private static readonly Vector2 BesideShortCaption = new(100f, 0f);
+    private static readonly Plinth.Rendering.Color RingColour = Plinth.UI.Focus.FocusNavigator.DefaultRingColor;
+    private const float AcceptButtonWidth = 360f;
+    // The ring's band runs from 10 to 18 canvas units outside the focused button.
+    private const float RingMiddle = 14f;
+    private const int MaxTabs = 8;
+
+    [DisplayFact]
+    public void The_one_point_level_is_played_from_home_to_a_result_with_the_keyboard_alone()
+    {
+        using var game = GameWindowSession.Start(display, 540, 960);
+        Screenshot(game, RoadScreens.IsPrivacyPopup, "the privacy popup");
+
+        // The popup's three buttons: the policy link, then Decline and Accept side by side.
+        TabUntilTheRingIsAround(game, StartupScene.AcceptButtonCentre, AcceptButtonWidth);
+        game.PressKey("Return");
+        game.WaitForLogLine(LoadScene + HomeScene.Name);
+        Screenshot(game, RoadScreens.IsHome, "the home screen");
+        TabUntilTheRingIsAround(game, HomeScene.PlayButtonCentre, Theme.ButtonWidth);
+        game.PressKey("Return");
+        Screenshot(game, RoadScreens.IsLevelSelect, "the level select");
+        game.PressKeys("Tab", "Return");
+        game.WaitForLogLine(LoadScene + OnePointRotationScene.Name);
+        Screenshot(game, RoadScreens.IsStartPanel, "the level's start panel");
+
+        game.PressKeys("Tab", "space");
+        Screenshot(game, RoadScreens.IsOnePointLevelInPlay, "the level in play");
+        // Counter-clockwise at the knob's steady speed, for about a quarter turn.
+        game.HoldKey("Left", TimeSpan.FromSeconds(90f / KnobKeys.TurnSpeed));
+        Screenshot(game, screen => HandleAngle(screen) is > 45f and < 135f, "the knob's handle turned to the top of its circle");
+
+        // A ring the knob does not point at ends the play; surviving 30 s would win it.
+        var result = Screenshot(game, IsResult, "the result panel");
+        Assert.True(game.CountInLog(Failed) > 0 || RoadScreens.IsWonResult(result), "a result panel of neither a failure nor a win");
+
+        game.PressKey("BackSpace");
+        game.WaitForLogLines(LoadScene + HomeScene.Name, 2);
+        Screenshot(game, RoadScreens.IsLevelSelect, "the level select after the level");
+    }
+
+    /// <summary>Presses Tab, as a player would, until the focus ring shows beside the button's right-hand edge.</summary>
+    private static void TabUntilTheRingIsAround(GameWindowSession game, Vector2 buttonCentre, float buttonWidth)
+    {
+        var besideEdge = buttonCentre + new Vector2(buttonWidth / 2f + RingMiddle, 0f);
+        for (var press = 0; press < MaxTabs; press++)
+        {
+            game.PressKey("Tab");
+            if (new CanvasPicture(game.SaveScreenshot(), game.Placement).Shows(besideEdge, RingColour))
+                return;
+        }
+        Assert.Fail($"{MaxTabs} presses of Tab never put the focus ring around the button at {buttonCentre}");
+    }
+
+    private static bool IsResult(CanvasPicture screen) =>
+        screen.Shows(LevelScreen.HomeButtonCentre + BesideShortCaption, Theme.AccentDark)
+        && screen.Shows(LevelScreen.HomeButtonCentre - new Vector2(300f, 0f) + BesideShortCaption, Theme.Accent);
+
+    /// <summary>
+    /// Where on its circle the knob's handle shows, in degrees counter-clockwise from the right, from
+    /// 0 to 360: the mean direction of the samples in the handle's colour; null when it is nowhere.
+    /// </summary>
+    private static float? HandleAngle(CanvasPicture screen)
+    {
+        var sum = Vector2.Zero;
+        for (var degrees = 0; degrees < 360; degrees += 2)
+        {
+            var radians = degrees * MathF.PI / 180f;
+            var direction = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+            if (screen.Shows(LevelScreen.PlayCentre + direction * OnePointRotationScene.Radius, Theme.Accent))
+                sum += direction;
+        }
+        if (sum == Vector2.Zero)
+            return null;
+        var mean = MathF.Atan2(sum.Y, sum.X) * 180f / MathF.PI;
+        return mean < 0f ? mean + 360f : mean;
+    }
+
+    private static CanvasPicture Screenshot(GameWindowSession game, Func<CanvasPicture, bool> shows, string what) =>
+        new(game.SaveScreenshotShowing(picture => shows(new CanvasPicture(picture, game.Placement)), what), game.Placement);
+}
