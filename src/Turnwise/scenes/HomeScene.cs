@@ -120,9 +120,10 @@ public static class HomeScene
         ThemedButton.WithPressSound(node.Button(item.OnBtnLevelClick));
         node.Child("Number").Size(80f, ItemHeight).At(-395f, 0f).Label((index + 1).ToString(CultureInfo.InvariantCulture), Theme.BodySize, Theme.TextDim);
         KindIcon.Add(node, level.Kind, new Vector2(-290f, 0f));
-        // The title and, under it, the best time: both left-aligned with a gap to the icon.
-        node.Child("Title").Size(480f, 70f).At(40f, 22f).Label(Texts.Get(KindIcon.TitleKey(level.Kind)), Theme.BodySize, Theme.Text, TextAlignment.Left);
-        LevelBestLabel.Add(node, level.SceneName, 40f, -38f, 480f);
+        // The title and, under it, the best time: both left-aligned with a gap to the icon; with no best time yet the title is centred.
+        var best = LevelBestLabel.Add(node, level.SceneName, 40f, -38f, 480f);
+        node.Child("Title").Size(480f, 70f).At(40f, best.Text.Length == 0 ? 0f : 22f)
+            .Label(Texts.Get(KindIcon.TitleKey(level.Kind)), Theme.BodySize, Theme.Text, TextAlignment.Left);
 
         item.m_SceneName = level.SceneName;
         item.m_Button = node.Get<Button>();
