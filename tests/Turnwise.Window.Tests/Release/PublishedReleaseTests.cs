@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Turnwise.Window.Tests.Harness;
 using Turnwise.Window.Tests.Road;
 
@@ -45,6 +46,9 @@ public sealed class PublishedReleaseTests(VirtualDisplay display, PublishedRelea
         game.PressKey("Escape");
         Screenshot(game, RoadScreens.IsWonResult, "the result panel of a won play");
 
+        // The record is written as JSON by reflection, which a trimmed build can lose without a sound.
+        var record = Path.Combine(game.DataDirectory, RecordFile.FileName);
+        Eventually.Holds(() => RecordedScenes(record).Contains(OnePointRotationScene.Name), () => $"the won play is not in {record}\n{game.LogText()}");
         Assert.DoesNotContain("[Exception]", game.LogText(), StringComparison.Ordinal);
     }
 
@@ -88,6 +92,14 @@ public sealed class PublishedReleaseTests(VirtualDisplay display, PublishedRelea
     }
 
     public void Dispose() => _home.Delete(recursive: true);
+
+    private static List<string?> RecordedScenes(string record)
+    {
+        if (!File.Exists(record))
+            return [];
+        using var document = JsonDocument.Parse(File.ReadAllBytes(record));
+        return document.RootElement.GetProperty("plays").EnumerateArray().Select(play => play.GetProperty("scene").GetString()).ToList();
+    }
 
     private static CanvasPicture Screenshot(GameWindowSession game, Func<CanvasPicture, bool> shows, string what) =>
         new(game.SaveScreenshotShowing(picture => shows(new CanvasPicture(picture, game.Placement)), what), game.Placement);
