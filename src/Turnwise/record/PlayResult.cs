@@ -1,8 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Turnwise;
 
 /// <summary>How a play ended.</summary>
 public enum PlayResult
 {
+    [JsonStringEnumMemberName("win")]
     Win,
+    [JsonStringEnumMemberName("fail")]
     Fail,
 }

@@ -13,19 +13,15 @@ public static class RecordJson
 {
     public const int Version = 1;
 
-    private static readonly JsonSerializerOptions Options = new()
+    // Generated at build time, so a trimmed build reads and writes the record without reflection.
+    private static readonly RecordJsonContext Context = new(new JsonSerializerOptions(RecordJsonContext.Default.Options)
     {
-        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.SnakeCaseLower, allowIntegerValues: false) },
         // Relaxed escaping keeps CJK scene names readable when a player opens the file.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        WriteIndented = false,
-        // A list or name given as null is a damaged file, not an empty figure.
-        RespectNullableAnnotations = true,
-    };
+    });
 
     public static byte[] Serialize(IReadOnlyList<PlayRow> plays) =>
-        JsonSerializer.SerializeToUtf8Bytes(new RecordDocument(Version, plays), Options);
+        JsonSerializer.SerializeToUtf8Bytes(new RecordDocument(Version, plays), Context.RecordDocument);
 
     /// <summary>False, with the reason, for anything but a whole record of this version.</summary>
     public static bool TryParse(ReadOnlySpan<byte> content, [NotNullWhen(true)] out List<PlayRow>? plays, [NotNullWhen(false)] out string? problem)
@@ -34,7 +30,7 @@ public static class RecordJson
         RecordDocument? document;
         try
         {
-            document = JsonSerializer.Deserialize<RecordDocument>(content, Options);
+            document = JsonSerializer.Deserialize(content, Context.RecordDocument);
         }
         catch (JsonException exception)
         {
@@ -56,12 +52,28 @@ public static class RecordJson
             problem = "a play is empty";
             return false;
         }
+        // The enum reader takes numbers too; only the kinds and results there are may pass.
+        if (document.Plays.Any(p => !Enum.IsDefined(p.Kind) || !Enum.IsDefined(p.Result)))
+        {
+            problem = "a play has a kind or result this game does not know";
+            return false;
+        }
         plays = [.. document.Plays];
         problem = null;
         return true;
     }
 
-    private sealed record RecordDocument(
-        [property: JsonRequired] int Version,
-        [property: JsonRequired] IReadOnlyList<PlayRow> Plays);
 }
+
+/// <summary>The record file's outer object: the format version and the plays.</summary>
+internal sealed record RecordDocument(
+    [property: JsonRequired] int Version,
+    [property: JsonRequired] IReadOnlyList<PlayRow> Plays);
+
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower,
+    UseStringEnumConverter = true,
+    // A list or name given as null is a damaged file, not an empty figure.
+    RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(RecordDocument))]
+internal sealed partial class RecordJsonContext : JsonSerializerContext;

@@ -69,7 +69,17 @@ public sealed class RecordWriter(RecordFile file)
                 plays = _pending;
                 _pending = null;
             }
-            if (file.TrySave(plays) is { } problem)
+            string? problem;
+            try
+            {
+                problem = file.TrySave(plays);
+            }
+            catch (Exception exception)
+            {
+                // Anything else would end this thread unseen and leave every later write waiting on it.
+                problem = $"The training record could not be written ({exception.GetType().Name}: {exception.Message}); the plays are kept for this run only.";
+            }
+            if (problem is not null)
                 lock (_gate)
                     _problems.Enqueue(problem);
         }

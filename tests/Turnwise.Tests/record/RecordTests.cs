@@ -72,6 +72,7 @@ public sealed class RecordTests : IDisposable
     [InlineData("{\"version\":1,\"plays\":[{\"scene\":\"a\",\"kind\":\"one_point\",\"result\":\"win\",\"seconds\":1}]}")]
     [InlineData("{\"version\":1,\"plays\":[{\"scene\":\"a\",\"kind\":\"spinning\",\"started_utc\":\"2026-12-24T00:00:00Z\",\"result\":\"win\",\"seconds\":1}]}")]
     [InlineData("{\"version\":1,\"plays\":[null]}")]
+    [InlineData("{\"version\":1,\"plays\":[{\"scene\":\"a\",\"kind\":99,\"started_utc\":\"2026-12-24T00:00:00Z\",\"result\":\"win\",\"seconds\":1}]}")]
     [InlineData("{\"version\":1,\"plays\":[{\"scene\":null,\"kind\":\"triangle\",\"started_utc\":\"2026-12-24T00:00:00Z\",\"result\":\"win\",\"seconds\":1}]}")]
     [InlineData("{\"version\":1,\"plays\":[{\"scene\":\"a\",\"kind\":\"triangle\",\"started_utc\":\"2026-12-24T00:00:00Z\",\"result\":\"win\",\"seconds\":1,\"target_seconds\":null}]}")]
     public void A_damaged_record_is_set_aside_and_reported_and_a_new_record_starts(string content)
