@@ -47,14 +47,9 @@ internal static class PreferenceSalvage
                 Keep(key, ref reader, values, dropped);
                 consumed = (int)reader.BytesConsumed;
             }
-            if (reader.TokenType == JsonTokenType.EndObject && reader.CurrentDepth == 0)
-            {
-                consumed = (int)reader.BytesConsumed;
-                if (reader.Read())
-                    dropped.Add("text after the end of the object");
-                return bytes.Length;
-            }
-            dropped.Add("text cut short");
+            // Here the object has ended: a file cut short throws instead.
+            if (reader.Read())
+                dropped.Add("text after the end of the object");
             return bytes.Length;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
