@@ -10,47 +10,51 @@ internal static class ConvexMerge
     /// <param name="straightTurn">A joined polygon must turn by more than this at every corner, so that a single precision test also finds it convex.</param>
     public static List<List<int>> Merge(List<(int A, int B, int C)> triangles, Corner[] corners, int maxCorners, double straightTurn)
     {
-        var parts = triangles.Select(t => new List<int> { t.A, t.B, t.C }).ToList();
-        var alive = Enumerable.Repeat(true, parts.Count).ToArray();
+        var parts = triangles.Select(t => new List<int>(maxCorners) { t.A, t.B, t.C }).ToList();
+        var alive = new bool[parts.Count];
+        Array.Fill(alive, true);
         // Each directed side belongs to the part that has it; its twin (reversed) to the neighbour.
-        var owner = new Dictionary<(int, int), int>();
+        var owner = new Dictionary<(int, int), int>(3 * parts.Count);
         for (var p = 0; p < parts.Count; p++)
-            foreach (var side in Sides(parts[p]))
-                owner[side] = p;
+            AddSides(owner, parts[p], p);
 
         for (var p = 0; p < parts.Count; p++)
         {
-            var joined = true;
-            while (alive[p] && joined)
-            {
-                joined = false;
-                foreach (var (from, to) in Sides(parts[p]))
-                {
-                    if (!owner.TryGetValue((to, from), out var q) || q == p || !alive[q])
-                        continue;
-                    var union = Join(parts[p], parts[q], from, to);
-                    if (union.Count > maxCorners || !IsConvex(union, corners, straightTurn))
-                        continue;
-                    alive[q] = false;
-                    parts[p] = union;
-                    owner.Remove((from, to));
-                    owner.Remove((to, from));
-                    foreach (var side in Sides(union))
-                        owner[side] = p;
-                    joined = true;
-                    break;
-                }
-            }
+            // A part an earlier one took in has nothing left to join.
+            var joined = alive[p];
+            while (joined)
+                joined = TryJoinOnce(parts, alive, owner, p, corners, maxCorners, straightTurn);
         }
         return parts.Where((_, index) => alive[index]).ToList();
     }
 
-    private static List<(int, int)> Sides(List<int> part)
+    private static bool TryJoinOnce(List<List<int>> parts, bool[] alive, Dictionary<(int, int), int> owner, int p, Corner[] corners, int maxCorners, double straightTurn)
     {
-        var sides = new List<(int, int)>(part.Count);
+        var part = parts[p];
         for (var i = 0; i < part.Count; i++)
-            sides.Add((part[i], part[(i + 1) % part.Count]));
-        return sides;
+        {
+            var (from, to) = (part[i], part[(i + 1) % part.Count]);
+            if (!owner.TryGetValue((to, from), out var q) || q == p || !alive[q])
+                continue;
+            if (part.Count + parts[q].Count - 2 > maxCorners)
+                continue;
+            var union = Join(part, parts[q], from, to);
+            if (!IsConvex(union, corners, straightTurn))
+                continue;
+            alive[q] = false;
+            parts[p] = union;
+            owner.Remove((from, to));
+            owner.Remove((to, from));
+            AddSides(owner, union, p);
+            return true;
+        }
+        return false;
+    }
+
+    private static void AddSides(Dictionary<(int, int), int> owner, List<int> part, int index)
+    {
+        for (var i = 0; i < part.Count; i++)
+            owner[(part[i], part[(i + 1) % part.Count])] = index;
     }
 
     /// <summary>The two parts as one: round the first from the shared side's end to just before its start, then round the second likewise.</summary>
