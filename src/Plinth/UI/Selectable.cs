@@ -44,6 +44,8 @@ public abstract class Selectable : Component,
 
     public RectTransform FocusArea => (RectTransform)Transform;
 
+    public Rect FocusBounds => FocusArea.Rect;
+
     public bool FocusFirst { get; set; }
 
     public Vector2 FocusPoint => FocusArea.Rect.Center;

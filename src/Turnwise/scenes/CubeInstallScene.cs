@@ -67,10 +67,32 @@ public static class CubeInstallScene
         level.m_BoomPosList = places;
         level.m_CubeTarget = targetCube;
         level.m_Cube = cube;
+        foreach (var piece in cube.m_TriangleList)
+            PieceKeys(cube, piece);
 
         screen.AddPanels(gameUI, "cube_install", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
         level.m_ProgressText = screen.AddProgressCount();
         level.m_UnplacedMarks = new UnplacedPieceMarks(Theme.Text, UnplacedOutlineWidth);
+    }
+
+    /// <summary>Tab takes the piece among the others; the arrows move it, Enter or Space drops it, as letting go of a drag would.</summary>
+    private static void PieceKeys(CubeUGUI cube, TriangleUGUI piece)
+    {
+        var keys = piece.GameObject.AddComponent<KeyDraggable>();
+        keys.m_Take = () => cube.TakePiece(piece);
+        keys.m_MoveTo = local => cube.MovePieceTo(piece, local);
+        keys.m_Drop = () => cube.DropPiece(piece);
+        keys.m_Bounds = () => Bounds(piece.m_TrignleA);
+        keys.m_Point = () => piece.m_TrignleA.m_Center;
+    }
+
+    private static Rect Bounds(Triangle2D triangle)
+    {
+        var left = MathF.Min(triangle.m_P1.x, MathF.Min(triangle.m_P2.x, triangle.m_P3.x));
+        var right = MathF.Max(triangle.m_P1.x, MathF.Max(triangle.m_P2.x, triangle.m_P3.x));
+        var bottom = MathF.Min(triangle.m_P1.y, MathF.Min(triangle.m_P2.y, triangle.m_P3.y));
+        var top = MathF.Max(triangle.m_P1.y, MathF.Max(triangle.m_P2.y, triangle.m_P3.y));
+        return new Rect(left, bottom, right - left, top - bottom);
     }
 
     /// <summary>The drawing does not turn, so its triangles are put back to front once, as seen from far in front of it.</summary>

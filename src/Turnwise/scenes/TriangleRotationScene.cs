@@ -58,12 +58,24 @@ public static class TriangleRotationScene
         level.m_TargetPoint1 = handles[0];
         level.m_TargetPoint2 = handles[1];
         level.m_TargetPoint3 = handles[2];
+        for (var i = 0; i < handles.Length; i++)
+            CornerKeys(handles[i], level, Key.D1 + i);
         level.m_ImageTrangleCenter = centre;
         level.m_Trignle = player;
         level.m_TargetTriangleList = targets;
 
         screen.AddPanels(gameUI, "triangle", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
         level.m_ProgressText = screen.AddProgressCount();
+    }
+
+    /// <summary>Number key <paramref name="key"/> takes the corner; the arrows move it and letting go of them ends the move, as lifting a finger would.</summary>
+    private static void CornerKeys(Image handle, TriangleRotation level, Key key)
+    {
+        var keys = handle.GameObject.AddComponent<KeyDraggable>();
+        keys.m_ChooseKey = key;
+        keys.m_MoveTo = local => level.MoveCornerTo(handle.RectTransform, local);
+        keys.m_Drop = level.EndCornerMove;
+        keys.m_DropWhenArrowsLetGo = true;
     }
 
     /// <summary>The player's triangle carried to <paramref name="degrees"/> on its orbit, with some corners moved elsewhere.</summary>

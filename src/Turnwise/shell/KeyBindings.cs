@@ -16,6 +16,9 @@ public static class KeyBindings
     public static readonly KeyBinding Pause = new("help.keys.pause", "help.does.pause");
     public static readonly KeyBinding Mute = new("help.keys.mute", "help.does.mute");
     public static readonly KeyBinding Sliders = new("help.keys.sliders", "help.does.sliders");
+    public static readonly KeyBinding Corners = new("help.keys.corners", "help.does.corners");
+    public static readonly KeyBinding Pieces = new("help.keys.pieces", "help.does.pieces");
+    public static readonly KeyBinding DropPiece = new("help.keys.enter", "help.does.drop");
 
     public static readonly IReadOnlyList<KeyBinding> HomeScreen = [Focus, Press, Arrows, BackFromList, Mute, Help];
 
@@ -29,6 +32,8 @@ public static class KeyBindings
     private static KeyBinding[] OwnKeys(GameUI gameUI) => gameUI switch
     {
         CubeRotationGameUI => [Sliders],
+        TriangleRotationGameUI => [Corners],
+        CubeInstallGameUI => [Pieces, DropPiece],
         _ => [],
     };
 }

@@ -104,6 +104,11 @@ internal static class ChineseTexts
         ["help.does.pause"] = "暂停或继续",
         ["help.keys.mute"] = "M",
         ["help.does.mute"] = "打开或关闭声音",
+        ["help.keys.corners"] = "1 / 2 / 3，然后方向键",
+        ["help.does.corners"] = "选中你的三角形的一个顶点并移动它",
+        ["help.keys.pieces"] = "Tab，然后方向键",
+        ["help.does.pieces"] = "选中一块碎片并移动它",
+        ["help.does.drop"] = "放下正在移动的碎片",
         ["help.keys.sliders"] = "Tab，然后方向键",
         ["help.does.sliders"] = "调节框中的滑块",
 

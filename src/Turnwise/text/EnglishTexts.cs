@@ -104,6 +104,11 @@ internal static class EnglishTexts
         ["help.does.pause"] = "Pause or go on",
         ["help.keys.mute"] = "M",
         ["help.does.mute"] = "Sound on or off",
+        ["help.keys.corners"] = "1 / 2 / 3, then arrow keys",
+        ["help.does.corners"] = "Take a corner of your triangle and move it",
+        ["help.keys.pieces"] = "Tab, then arrow keys",
+        ["help.does.pieces"] = "Take a piece and move it",
+        ["help.does.drop"] = "Drop the piece you move",
         ["help.keys.sliders"] = "Tab, then arrow keys",
         ["help.does.sliders"] = "Set the slider in the frame",
 

@@ -106,6 +106,19 @@ public sealed class KeyBindingTests
         Assert.Contains((KeyBindings.Knob.Keys, "Turn the knob"), cubeRows);
         Assert.Contains((KeyBindings.Sliders.Keys, KeyBindings.Sliders.Does), cubeRows);
         Assert.Contains(("Backspace", "Back to the home screen"), cubeRows);
+        Assert.DoesNotContain(cubeRows, row => row.Keys == KeyBindings.Corners.Keys);
+    }
+
+    [Theory]
+    [InlineData("triangle_rotation", "help.keys.corners")]
+    [InlineData("cube_install", "help.keys.pieces")]
+    [InlineData("cube_rotation", "help.keys.sliders")]
+    public void A_level_s_help_names_the_keys_of_its_own_pieces(string scene, string keysText)
+    {
+        var level = Open(scene);
+        KeyStrokes.Play(level.Host, "F1");
+
+        Assert.Contains(HelpRows(level), row => row.Keys == Texts.Get(keysText));
     }
 
     private static LevelScreenDriver Open(string scene)

@@ -294,7 +294,7 @@ public sealed class FocusNavigator
         var area = focusable.FocusArea;
         if (FindCanvas(area) is not { } canvas)
             return false;
-        var rect = area.Rect;
+        var rect = focusable.FocusBounds;
         var toWorld = area.LocalToWorldMatrix;
         Vector2 Corner(float x, float y) => canvas.ToScreen(Vector3.Transform(new Vector3(x, y, 0f), toWorld));
         var a = Corner(rect.X, rect.Y);

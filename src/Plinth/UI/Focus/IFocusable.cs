@@ -13,8 +13,11 @@ public interface IFocusable
     /// <summary>Whether it can take the focus now: shown and open to the player.</summary>
     bool CanTakeFocus { get; }
 
-    /// <summary>The rectangle the focus ring is drawn around.</summary>
+    /// <summary>The object whose units <see cref="FocusBounds"/> and <see cref="FocusPoint"/> are given in.</summary>
     RectTransform FocusArea { get; }
+
+    /// <summary>What the focus ring is drawn around, in <see cref="FocusArea"/>'s local units.</summary>
+    Rect FocusBounds { get; }
 
     /// <summary>Where the first Tab goes when nothing has the focus: the screen's main button.</summary>
     bool FocusFirst { get; }

@@ -130,7 +130,16 @@ public sealed class CubeUGUI : Component
     public void OnDrag(TriangleUGUI go, PointerEventData eventData) =>
         go.Transform.LocalPosition = new Vector3(PointerInParent(go, Engine.Input.PointerPosition, eventData) + _Drag_Offset, 0f);
 
-    public void OnEndDrag(TriangleUGUI go, PointerEventData eventData)
+    public void OnEndDrag(TriangleUGUI go, PointerEventData eventData) => DropPiece(go);
+
+    /// <summary>A piece taken by the keys, as a drag takes it.</summary>
+    public void TakePiece(TriangleUGUI go) => DraggedPiece = go;
+
+    /// <summary>A piece moved by the keys to <paramref name="local"/>, in its parent's units.</summary>
+    public void MovePieceTo(TriangleUGUI go, Vector2 local) => go.Transform.LocalPosition = new Vector3(local, 0f);
+
+    /// <summary>The end of a piece's move, by a drag or the keys: near its home it snaps there.</summary>
+    public void DropPiece(TriangleUGUI go)
     {
         if (DraggedPiece == go)
             DraggedPiece = null;

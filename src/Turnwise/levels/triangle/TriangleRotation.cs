@@ -142,9 +142,24 @@ public sealed class TriangleRotation : KnobLevelLogic
 
     public void _TrianglePointDargEnd(GameObject? go, PointerEventData eventData)
     {
-        PlayRecorder.Current<TrianglePlay>()?.Moved();
         if (HandleOf(go) is not null)
-            _TestMatch();
+            EndCornerMove();
+        else
+            PlayRecorder.Current<TrianglePlay>()?.Moved();
+    }
+
+    /// <summary>A corner handle moved by the keys to <paramref name="local"/> (its parent's units), snapping as a dragged one does.</summary>
+    public void MoveCornerTo(RectTransform handle, Vector2 local)
+    {
+        handle.LocalPosition = new Vector3(local, 0f);
+        _SnapToTargetCorner(handle);
+    }
+
+    /// <summary>The end of a corner's move, by a drag or the keys: the cover is judged.</summary>
+    public void EndCornerMove()
+    {
+        PlayRecorder.Current<TrianglePlay>()?.Moved();
+        _TestMatch();
     }
 
     /// <summary>The knob carries the whole triangle, so letting go of it may have covered the target too.</summary>
