@@ -6,7 +6,7 @@ namespace Turnwise;
 /// <summary>
 /// The settings screen's controls: each press changes one setting, which takes effect and is saved
 /// at once. A change of language or palette rebuilds the screen, so its own texts and colours are
-/// the new ones; the value captions follow the settings every frame (M can mute from here too).
+/// the new ones; the value captions follow the settings (M can mute from here too).
 /// </summary>
 public sealed class SettingsView : Component
 {
@@ -17,6 +17,8 @@ public sealed class SettingsView : Component
     public Label? m_TextCues;
     public Label? m_TextMotion;
     public Label? m_TextTextSize;
+
+    private (PlayerSettings Settings, bool Muted)? _shown;
 
     protected override void OnStart()
     {
@@ -29,6 +31,11 @@ public sealed class SettingsView : Component
 
     protected override void OnFrame()
     {
+        // The captions are written again only when something they show has changed.
+        var shown = (Settings.Current, Engine.Sound.Muted);
+        if (_shown == shown)
+            return;
+        _shown = shown;
         var settings = Settings.Current;
         SetText(m_TextVolume, Texts.Format("settings.volume.value", VolumeSteps(settings.Volume) * 10));
         SetText(m_TextSound, Texts.Get(Engine.Sound.Muted ? "settings.sound.muted" : "settings.sound.on"));
