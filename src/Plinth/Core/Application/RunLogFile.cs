@@ -74,14 +74,22 @@ public sealed class RunLogFile : TextWriter
         base.Dispose(disposing);
     }
 
+    /// <summary>A file that cannot be read counts as a run's log: it is kept as the previous one, as before.</summary>
     private static bool EndsWithFailedStart(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        stream.Seek(-Math.Min(stream.Length, TailBytes), SeekOrigin.End);
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        var tail = reader.ReadToEnd().TrimEnd();
-        var lastLine = tail[(tail.LastIndexOf('\n') + 1)..];
-        return lastLine.Contains(FailedStartMarker, StringComparison.Ordinal);
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            stream.Seek(-Math.Min(stream.Length, TailBytes), SeekOrigin.End);
+            using var reader = new StreamReader(stream, Encoding.UTF8);
+            var tail = reader.ReadToEnd().TrimEnd();
+            var lastLine = tail[(tail.LastIndexOf('\n') + 1)..];
+            return lastLine.Contains(FailedStartMarker, StringComparison.Ordinal);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     // Flushed on every write so the file is complete even when the game is killed.
