@@ -82,10 +82,10 @@ public static class TwoPointRotationScene
     /// <summary>Inactive templates of different outlines, two of them concave; each floats, since rocks must not fall.</summary>
     private static List<GameObject> RockTemplates(Scene scene) =>
     [
-        Rock(scene, "Boulder", [new(0.45f, 0.05f), new(0.25f, 0.38f), new(-0.12f, 0.44f), new(-0.42f, 0.2f), new(-0.4f, -0.2f), new(-0.08f, -0.44f), new(0.3f, -0.33f)], Theme.Highlight),
-        Rock(scene, "Crescent", [new(0.1f, 0.47f), new(-0.3f, 0.35f), new(-0.46f, 0f), new(-0.3f, -0.35f), new(0.1f, -0.47f), new(0.42f, -0.3f), new(0.05f, -0.22f), new(-0.08f, 0f), new(0.05f, 0.22f), new(0.42f, 0.3f)], Theme.Success),
-        Rock(scene, "Star", Star(0.48f, 0.24f, 5), Theme.Danger),
-        Rock(scene, "Slab", [new(-0.42f, -0.3f), new(0.42f, -0.3f), new(0.42f, 0.3f), new(-0.42f, 0.3f)], Theme.Accent),
+        Rock(scene, "Boulder", RockOutlines.Boulder, Theme.Highlight),
+        Rock(scene, "Crescent", RockOutlines.Crescent, Theme.Success),
+        Rock(scene, "Star", RockOutlines.Star, Theme.Danger),
+        Rock(scene, "Slab", RockOutlines.Slab, Theme.Accent),
     ];
 
     private static GameObject Rock(Scene scene, string name, Vector2[] outline, Color color)
@@ -116,9 +116,6 @@ public static class TwoPointRotationScene
 
     private static Vector2[] Circle(float radius, int corners) =>
         Enumerable.Range(0, corners).Select(i => Around(radius, i * MathF.Tau / corners)).ToArray();
-
-    private static Vector2[] Star(float outer, float inner, int tips) =>
-        Enumerable.Range(0, tips * 2).Select(i => Around(i % 2 == 0 ? outer : inner, MathF.PI / 2f + i * MathF.PI / tips)).ToArray();
 
     private static Vector2 Around(float radius, float radians) => new(radius * MathF.Cos(radians), radius * MathF.Sin(radians));
 }
