@@ -9,21 +9,31 @@ namespace Plinth.Slicing;
 /// </summary>
 internal sealed class CutRing
 {
-    private CutRing(Vector2[] points, List<SegmentHit> hits)
+    private CutRing(Vector2[] points, List<SegmentHit> hits, bool isSimple)
     {
         Points = points;
         Hits = hits;
+        IsSimple = isSimple;
     }
 
     public Vector2[] Points { get; }
 
+    /// <summary>
+    /// Whether the ring is simple. The outline it is built on is; a corner added on a side, rounded to float,
+    /// changes only the two sides it joins, so only those are tested against the rest.
+    /// </summary>
+    public bool IsSimple { get; }
+
     public IReadOnlyList<SegmentHit> Hits { get; }
+
+    private const int StackCorners = 128;
 
     public static CutRing Build(ReadOnlySpan<Vector2> outline, Vector2 start, Vector2 end, double tolerance)
     {
         var length = OutlineGeometry.Distance(start, end);
-        var distances = new double[outline.Length];
-        var sides = new int[outline.Length];
+        // A rock's few corners fit on the stack; only outlines of many corners need the heap.
+        var distances = outline.Length <= StackCorners ? stackalloc double[outline.Length] : new double[outline.Length];
+        var sides = outline.Length <= StackCorners ? stackalloc int[outline.Length] : new int[outline.Length];
         for (var i = 0; i < outline.Length; i++)
         {
             distances[i] = OutlineGeometry.Cross(start, end, outline[i]) / length;
@@ -32,6 +42,7 @@ internal sealed class CutRing
         // A line through a convex outline adds two corners; more only for concave ones.
         var points = new List<Vector2>(outline.Length + 2);
         var hits = new List<SegmentHit>(4);
+        var added = new List<int>(2);
         for (var i = 0; i < outline.Length; i++)
         {
             var next = (i + 1) % outline.Length;
@@ -44,12 +55,24 @@ internal sealed class CutRing
             var x = outline[i].X + share * ((double)outline[next].X - outline[i].X);
             var y = outline[i].Y + share * ((double)outline[next].Y - outline[i].Y);
             points.Add(new Vector2((float)x, (float)y));
+            added.Add(points.Count - 1);
             hits.Add(new SegmentHit(points.Count - 1, Along(x, y, start, end)));
         }
 
         hits.RemoveAll(hit => hit.Along is < 0 or > 1);
         hits.Sort((first, second) => first.Along.CompareTo(second.Along));
-        return new CutRing(points.ToArray(), hits);
+        var ring = points.ToArray();
+        return new CutRing(ring, hits, SidesOfAddedCornersApart(ring, added));
+    }
+
+    private static bool SidesOfAddedCornersApart(Vector2[] ring, List<int> added)
+    {
+        foreach (var corner in added)
+        {
+            if (!PairwiseSimplicity.SideApart(ring, (corner + ring.Length - 1) % ring.Length) || !PairwiseSimplicity.SideApart(ring, corner))
+                return false;
+        }
+        return true;
     }
 
     private static double Along(double x, double y, Vector2 start, Vector2 end)

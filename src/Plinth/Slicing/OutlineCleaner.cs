@@ -74,6 +74,10 @@ internal static class OutlineCleaner
     }
 
     /// <summary>The corner lies on the line through its neighbours, or they are one point.</summary>
-    private static bool IsFlat(Vector2 previous, Vector2 corner, Vector2 next, double tolerance) =>
-        OutlineGeometry.Distance(previous, next) <= tolerance || OutlineGeometry.DistanceToLine(corner, previous, next) <= tolerance;
+    private static bool IsFlat(Vector2 previous, Vector2 corner, Vector2 next, double tolerance)
+    {
+        // The neighbours' distance serves both tests: one square root, not two.
+        var span = OutlineGeometry.Distance(previous, next);
+        return span <= tolerance || Math.Abs(OutlineGeometry.Cross(previous, next, corner)) / span <= tolerance;
+    }
 }

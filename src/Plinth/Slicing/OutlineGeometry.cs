@@ -84,13 +84,6 @@ internal static class OutlineGeometry
         return Square(apX - t * abX) + Square(apY - t * abY);
     }
 
-    /// <summary>Distance from the point to the infinite line through a and b (or to a, when they coincide).</summary>
-    public static double DistanceToLine(Vector2 point, Vector2 a, Vector2 b)
-    {
-        var length = Distance(a, b);
-        return length == 0 ? Distance(point, a) : Math.Abs(Cross(a, b, point)) / length;
-    }
-
     /// <summary>True when no two edges meet except neighbours at their shared corner.</summary>
     public static bool IsSimple(ReadOnlySpan<Vector2> outline)
     {
@@ -100,7 +93,7 @@ internal static class OutlineGeometry
         // Rocks and their pieces are mostly convex: that is told in one pass, cheaper still than the sweep.
         if (IsConvexOnce(outline))
             return true;
-        return SimplicitySweep.IsSimple(outline);
+        return count <= PairwiseSimplicity.MostCorners ? PairwiseSimplicity.IsSimple(outline) : SimplicitySweep.IsSimple(outline);
     }
 
     /// <summary>Edges a-b and c-d share one corner; they overlap when they run back along each other.</summary>
@@ -112,6 +105,10 @@ internal static class OutlineGeometry
 
     internal static bool SegmentsMeet(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
+        // Most pairs of sides lie apart in x or y: told so without the four cross products.
+        if (MathF.Max(a.X, b.X) < MathF.Min(c.X, d.X) || MathF.Max(c.X, d.X) < MathF.Min(a.X, b.X)
+            || MathF.Max(a.Y, b.Y) < MathF.Min(c.Y, d.Y) || MathF.Max(c.Y, d.Y) < MathF.Min(a.Y, b.Y))
+            return false;
         var abc = Math.Sign(Cross(a, b, c));
         var abd = Math.Sign(Cross(a, b, d));
         var cda = Math.Sign(Cross(c, d, a));

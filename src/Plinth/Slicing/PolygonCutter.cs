@@ -38,7 +38,7 @@ public static class PolygonCutter
         if (polygon is null || !IsClearlyOutside(polygon, start, tolerance) || !IsClearlyOutside(polygon, end, tolerance))
             return false;
         var ring = CutRing.Build(polygon, start, end, tolerance.Length);
-        var splitter = new RingSplitter(ring.Points, tolerance);
+        var splitter = new RingSplitter(ring.Points, ring.IsSimple, tolerance);
         var applied = new List<Chord>();
         for (var i = 0; i + 1 < ring.Hits.Count; i++)
         {

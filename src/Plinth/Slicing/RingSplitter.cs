@@ -7,7 +7,8 @@ namespace Plinth.Slicing;
 /// through exactly one current piece and splits it in two. A chord that would cut off only a sliver
 /// with no area (a jagged corner just across the line) trims it away, so no needle tip is left poking
 /// across the cut. A chord whose halves would not be simple (possible only at the limits of float
-/// precision) is left out, so every piece stays sound.
+/// precision) is left out, so every piece stays sound. A half of a simple piece differs from it only by
+/// the chord, so only the chord is tested against the half's other sides.
 /// </summary>
 internal sealed class RingSplitter
 {
@@ -15,27 +16,39 @@ internal sealed class RingSplitter
     private readonly CutTolerance _tolerance;
     private readonly List<Piece> _pieces;
 
-    public RingSplitter(Vector2[] points, CutTolerance tolerance)
+    public RingSplitter(Vector2[] points, bool pointsAreSimple, CutTolerance tolerance)
     {
         _points = points;
         _tolerance = tolerance;
-        _pieces = [new Piece(Enumerable.Range(0, points.Length).ToList(), points)];
+        var corners = new int[points.Length];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = i;
+        _pieces = [new Piece(corners, points, pointsAreSimple)];
     }
 
     /// <summary>Each piece's outline, made once when the piece was split off and checked.</summary>
-    public IReadOnlyList<Vector2>[] Pieces => _pieces.Select(piece => (IReadOnlyList<Vector2>)piece.Outline).ToArray();
+    public IReadOnlyList<Vector2>[] Pieces
+    {
+        get
+        {
+            var outlines = new IReadOnlyList<Vector2>[_pieces.Count];
+            for (var i = 0; i < outlines.Length; i++)
+                outlines[i] = _pieces[i].Outline;
+            return outlines;
+        }
+    }
 
     public SplitOutcome TrySplit(Chord chord)
     {
         foreach (var piece in _pieces)
         {
-            var start = piece.Corners.IndexOf(chord.Start);
-            var end = start < 0 ? -1 : piece.Corners.IndexOf(chord.End);
+            var start = Array.IndexOf(piece.Corners, chord.Start);
+            var end = start < 0 ? -1 : Array.IndexOf(piece.Corners, chord.End);
             if (end < 0)
                 continue;
             var first = Run(piece.Corners, start, end);
             var second = Run(piece.Corners, end, start);
-            var (firstSound, secondSound) = (IsSound(first.Outline), IsSound(second.Outline));
+            var (firstSound, secondSound) = (IsSound(first.Outline, piece.IsSimple), IsSound(second.Outline, piece.IsSimple));
             if (firstSound && secondSound && !chord.IsShort)
             {
                 _pieces.Remove(piece);
@@ -54,26 +67,26 @@ internal sealed class RingSplitter
     }
 
     /// <summary>The ring's entries from one position to another, both included, going forward and wrapping.</summary>
-    private Piece Run(List<int> ring, int from, int to)
+    private Piece Run(int[] ring, int from, int to)
     {
-        var corners = new List<int>();
-        for (var position = from; ; position = (position + 1) % ring.Count)
+        var corners = new int[(to - from + ring.Length) % ring.Length + 1];
+        var outline = new Vector2[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
         {
-            corners.Add(ring[position]);
-            if (position == to)
-                break;
-        }
-        var outline = new Vector2[corners.Count];
-        for (var i = 0; i < outline.Length; i++)
+            corners[i] = ring[(from + i) % ring.Length];
             outline[i] = _points[corners[i]];
-        return new Piece(corners, outline);
+        }
+        // Kept only once checked sound, so as a piece it is simple.
+        return new Piece(corners, outline, IsSimple: true);
     }
 
     private bool IsSliver(Vector2[] outline) => OutlineGeometry.SignedArea(outline) < _tolerance.Area;
 
-    private bool IsSound(Vector2[] outline) =>
-        outline.Length >= 3 && OutlineGeometry.SignedArea(outline) >= _tolerance.Area && OutlineGeometry.IsSimple(outline);
+    /// <summary>A half closes with the chord, its last side; the rest are sides of the piece it came from.</summary>
+    private bool IsSound(Vector2[] outline, bool fromSimplePiece) =>
+        outline.Length >= 3 && OutlineGeometry.SignedArea(outline) >= _tolerance.Area
+        && (fromSimplePiece ? PairwiseSimplicity.SideApart(outline, outline.Length - 1) : OutlineGeometry.IsSimple(outline));
 
-    /// <summary>A piece as corners of the ring, and as the outline those corners make.</summary>
-    private sealed record Piece(List<int> Corners, Vector2[] Outline);
+    /// <summary>A piece as corners of the ring, the outline those corners make, and whether that is known to be simple.</summary>
+    private sealed record Piece(int[] Corners, Vector2[] Outline, bool IsSimple);
 }

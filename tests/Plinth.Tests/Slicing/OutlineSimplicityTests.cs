@@ -3,7 +3,10 @@ using Plinth.Slicing;
 
 namespace Plinth.Tests.Slicing;
 
-/// <summary>Whether an outline is simple: convex ones are told in one pass, everything else by a sweep, with the answers of testing every pair.</summary>
+/// <summary>
+/// Whether an outline is simple: convex ones are told in one pass, small ones pair by pair, the rest by a
+/// sweep, with the answers of testing every pair; and a changed corner by its two sides alone.
+/// </summary>
 public sealed class OutlineSimplicityTests
 {
     public static TheoryData<Vector2[], bool> Outlines => new()
@@ -61,10 +64,38 @@ public sealed class OutlineSimplicityTests
             var expected = EveryPairApart(outline);
 
             Assert.True(expected == OutlineGeometry.IsSimple(outline), string.Join(" ", outline));
+            // Small outlines are told pair by pair: the sweep must agree at every size on its own.
+            Assert.True(expected == SimplicitySweep.IsSimple(outline), "sweep: " + string.Join(" ", outline));
             simple += expected ? 1 : 0;
         }
         // Both answers must come up often for the agreement to mean anything.
         Assert.InRange(simple, 400, 3600);
+    }
+
+    [Theory]
+    [InlineData(4, 0f)]
+    [InlineData(5, 0.5f)]
+    [InlineData(6, 1f)]
+    public void A_simple_outline_with_one_corner_moved_is_simple_when_the_two_sides_of_that_corner_meet_no_other(int seed, float grid)
+    {
+        var random = new Random(seed);
+        var (stillSimple, tested) = (0, 0);
+        while (tested < 3000)
+        {
+            var outline = RandomOutline(random, grid);
+            if (!EveryPairApart(outline))
+                continue;
+            tested++;
+            var moved = random.Next(outline.Length);
+            outline[moved] = grid > 0 ? new Vector2(random.Next(-10, 11) * grid, random.Next(-10, 11) * grid) : new Vector2(random.NextSingle() * 20 - 10, random.NextSingle() * 20 - 10);
+            var before = (moved + outline.Length - 1) % outline.Length;
+
+            var sidesApart = PairwiseSimplicity.SideApart(outline, before) && PairwiseSimplicity.SideApart(outline, moved);
+
+            Assert.True(EveryPairApart(outline) == sidesApart, string.Join(" ", outline));
+            stillSimple += sidesApart ? 1 : 0;
+        }
+        Assert.InRange(stillSimple, 300, 2700);
     }
 
     /// <summary>Random corners, sorted round a centre half of the time; on a grid they often touch and line up.</summary>
