@@ -41,6 +41,13 @@ public sealed class KeyHelpOverlay : Component
         Engine.Clock.Paused = _pausedBefore;
     }
 
+    // Gone with its scene while open, it must not leave the game waiting for ever.
+    protected override void OnDestroyed()
+    {
+        if (_screen is not null && _screen.ActiveSelf)
+            Engine.Clock.Paused = _pausedBefore;
+    }
+
     public void Toggle()
     {
         if (IsOpen)

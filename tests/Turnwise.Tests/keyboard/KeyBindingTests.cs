@@ -109,6 +109,19 @@ public sealed class KeyBindingTests
         Assert.DoesNotContain(cubeRows, row => row.Keys == KeyBindings.Corners.Keys);
     }
 
+    [Fact]
+    public void A_key_help_destroyed_while_open_does_not_keep_the_game_waiting()
+    {
+        var shell = Open("one_point_rotation");
+        KeyStrokes.Play(shell.Host, "F1");
+        Assert.True(shell.Host.Engine.Clock.Paused);
+
+        shell.Host.Engine.Destroy(shell.Find("KeyHelp"));
+        shell.Host.RunFrame();
+
+        Assert.False(shell.Host.Engine.Clock.Paused);
+    }
+
     [Theory]
     [InlineData("triangle_rotation", "help.keys.corners")]
     [InlineData("cube_install", "help.keys.pieces")]
