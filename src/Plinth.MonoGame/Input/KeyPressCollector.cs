@@ -16,6 +16,8 @@ internal sealed class KeyPressCollector
     // A flood of presses within one frame is not worth replaying in full.
     private const int MaxPendingPresses = 16;
 
+    private static readonly IReadOnlySet<Key> NoKeys = new HashSet<Key>();
+
     private readonly HashSet<XnaKeys> _held = [];
     private readonly Queue<(Key Key, bool Shift, bool Control)> _pending = new();
     private readonly HashSet<Key> _modifiersWentDown = [];
@@ -43,6 +45,9 @@ internal sealed class KeyPressCollector
     /// <summary>This frame's keys: the first press still waiting (and any modifier that went down), and the keys held.</summary>
     public (IReadOnlySet<Key> WentDown, IReadOnlySet<Key> Held) TakeFrame()
     {
+        // Most frames have no key at all: nothing is made for them.
+        if (_held.Count == 0 && _pending.Count == 0 && _modifiersWentDown.Count == 0)
+            return (NoKeys, NoKeys);
         var wentDown = new HashSet<Key>(_modifiersWentDown);
         _modifiersWentDown.Clear();
         var held = Held();
