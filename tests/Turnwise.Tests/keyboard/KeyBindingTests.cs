@@ -22,6 +22,8 @@ public sealed class KeyBindingTests
     [InlineData("home", "Tab Enter", "view", "levels")]
     [InlineData("home", "Tab Space", "view", "levels")]
     [InlineData("home", "Enter", "view", "start")]
+    [InlineData("home", "Enter", "focus", "PlayButton")]
+    [InlineData("home", "Enter Enter", "view", "levels")]
     // The level select covers the home screen: only its own items and its back button are walked.
     [InlineData("home", "Tab Enter Tab", "focus", "one_point_rotation")]
     [InlineData("home", "Tab Enter Shift+Tab", "focus", "BackButton")]

@@ -9,7 +9,8 @@ namespace Plinth.UI.Focus;
 
 /// <summary>
 /// Keyboard focus: Tab and Shift+Tab walk the focusable objects a press could reach now in reading
-/// order, the arrows move to the nearest one that way, Enter or Space presses the focused one. The
+/// order, the arrows move to the nearest one that way, Enter or Space presses the focused one (with
+/// nothing focused, it puts the focus on the first, so the next press knows where it goes). The
 /// focused object is the selected UI object, so a focused slider takes the arrows itself. A ring is
 /// drawn around the focused object once the keyboard is used, until the pointer is pressed again.
 /// </summary>
@@ -95,9 +96,12 @@ public sealed class FocusNavigator
         }
         if (Focused is not null && !IsInside(Focused, scope))
             Focused = null;
-        if (Focused is not null && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)))
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
         {
-            Submit(input);
+            if (Focused is not null)
+                Submit(input);
+            else
+                ShowWhereEnterGoes(input, scope);
             return;
         }
         // A focused slider or piece has taken its arrows already; only a free arrow moves the focus.
@@ -160,6 +164,17 @@ public sealed class FocusNavigator
             return;
         input.Consume(Key.Enter);
         input.Consume(Key.Space);
+    }
+
+    // With nothing focused a press would do nothing and say nothing: the ring shows what the next one presses.
+    private void ShowWhereEnterGoes(InputState input, FocusScope? scope)
+    {
+        Collect(scope);
+        if (_candidates.Count == 0)
+            return;
+        input.Consume(Key.Enter);
+        input.Consume(Key.Space);
+        FocusOn(_candidates[FirstIndex()].Target);
     }
 
     private void MoveByArrows(InputState input, FocusScope? scope)

@@ -80,15 +80,22 @@ public class FocusNavigatorTests
         Assert.Equal(["b"], _pressed);
     }
 
-    [Fact]
-    public void Enter_with_nothing_focused_presses_nothing()
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void A_press_with_nothing_focused_presses_nothing_and_shows_the_ring_where_the_next_goes(Key key)
     {
         TwoRows();
 
-        _ui.Host.Press(Key.Enter);
+        _ui.Host.Press(key);
+        var pressedFirst = _pressed.ToList();
+        var focusedFirst = FocusedName;
+        _ui.Host.Press(key);
 
-        Assert.Empty(_pressed);
-        Assert.Null(Focus.Focused);
+        Assert.Empty(pressedFirst);
+        Assert.Equal("a", focusedFirst);
+        Assert.True(Focus.RingVisible);
+        Assert.Equal(["a"], _pressed);
     }
 
     [Theory]
