@@ -22,7 +22,7 @@ public sealed class PublishedRelease : IDisposable
         try
         {
             var archives = Path.Combine(_work.FullName, "archives");
-            RunToEnd("bash", [Path.Combine(RepositoryRoot, "tools", "publish.sh"), "--out", archives, "--version", Version, Target]);
+            RunToEnd("bash", [Path.Combine(GameTextLiterals.RepositoryRoot(), "tools", "publish.sh"), "--out", archives, "--version", Version, Target]);
             var unpacked = Directory.CreateDirectory(Path.Combine(_work.FullName, "unpacked")).FullName;
             RunToEnd("tar", ["-xzf", Path.Combine(archives, $"turnwise-{Version}-{Target}.tar.gz"), "-C", unpacked]);
             Folder = Path.Combine(unpacked, $"turnwise-{Version}-{Target}");
@@ -80,18 +80,5 @@ public sealed class PublishedRelease : IDisposable
         var result = run.WaitForExit(BuildLimit);
         if (result.ExitCode != 0)
             throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {result}");
-    }
-
-    private static string RepositoryRoot
-    {
-        get
-        {
-            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            {
-                if (File.Exists(Path.Combine(folder.FullName, "Turnwise.slnx")))
-                    return folder.FullName;
-            }
-            throw new InvalidOperationException($"no Turnwise.slnx above {AppContext.BaseDirectory}");
-        }
     }
 }
