@@ -13,8 +13,9 @@ usage: tools/measure-release.sh [--runs N] [--frames N] [--window WxH] [--settin
 --runs N      rounds of runs (default 5)
 --frames N    played frames per run (default 600)
 --window WxH  window size (default 540x960)
---settings    also measure the start-up settings one by one (plain publish, ReadyToRun with and
-              without tiered PGO, without the call-counting delay, without tiered compilation)
+--settings    also measure the start-up settings one by one (plain publish, ReadyToRun one image
+              per assembly, with and without tiered PGO, without the call-counting delay, without
+              tiered compilation)
 LEVEL         scenes to play (default: every level)
 USAGE
 }
@@ -50,12 +51,19 @@ project="$root/src/Turnwise.Desktop"
 echo "Building the plain build and the published ones..." >&2
 dotnet build -nologo -v q -c Release "$project" >"$work/build.log" 2>&1 || { cat "$work/build.log" >&2; exit 1; }
 publish() {
+    # Each build compiles and trims afresh: files left by a publish with other settings would be reused.
+    local intermediate
+    intermediate=$(dotnet msbuild "$project" -nologo -getProperty:IntermediateOutputPath -p:Configuration=Release -p:RuntimeIdentifier=linux-x64)
+    intermediate=${intermediate//\\//}
+    [[ "$intermediate" == obj/?*/* ]] || { echo "unexpected intermediate folder '$intermediate'" >&2; exit 1; }
+    rm -rf "${project:?}/$intermediate"
     dotnet publish -nologo -v q -c Release -r linux-x64 "$project" -o "$work/$1" "${@:2}" >"$work/$1.log" 2>&1 \
         || { cat "$work/$1.log" >&2; exit 1; }
 }
 publish shipped
 if $settings; then
     publish plain -p:PublishReadyToRun=false -p:PublishTrimmed=false
+    publish separate -p:PublishReadyToRunComposite=false
 fi
 
 # One display for every run.
@@ -69,6 +77,7 @@ builds=("dotnet run||dotnet run -c Release --no-build --project $project --"
     "published (shipped)||$work/shipped/Turnwise.Desktop")
 if $settings; then
     builds+=("publish, no ReadyToRun, untrimmed|DOTNET_TieredPGO=1 DOTNET_TC_CallCountingDelayMs=100|$work/plain/Turnwise.Desktop"
+        "ReadyToRun, one image per assembly||$work/separate/Turnwise.Desktop"
         "ReadyToRun, tiered PGO on|DOTNET_TieredPGO=1 DOTNET_TC_CallCountingDelayMs=100|$work/shipped/Turnwise.Desktop"
         "ReadyToRun, tiered PGO off|DOTNET_TC_CallCountingDelayMs=100|$work/shipped/Turnwise.Desktop"
         "ReadyToRun, no tiered compilation|DOTNET_TieredCompilation=0|$work/shipped/Turnwise.Desktop")

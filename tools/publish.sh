@@ -62,8 +62,14 @@ mkdir -p "$stage"
 release_date=$(date -u +%Y-%m-%d)
 
 publish() {
-    local target=$1 folder=$2
+    local target=$1 folder=$2 intermediate
     echo "== $target: dotnet publish"
+    # A publish with other settings (composite, untrimmed) leaves compiled and trimmed assemblies
+    # there that the next publish takes as current: every release starts from none.
+    intermediate=$(dotnet msbuild "$project" -nologo -getProperty:IntermediateOutputPath -p:Configuration=Release -p:RuntimeIdentifier="$target")
+    intermediate=${intermediate//\\//}
+    [[ "$intermediate" == obj/?*/* ]] || { echo "unexpected intermediate folder '$intermediate'" >&2; exit 1; }
+    rm -rf "${project:?}/$intermediate"
     dotnet publish "$project" -nologo -c Release -r "$target" -p:Version="$version" -o "$folder" >"$stage/$target.log" 2>&1 \
         || { cat "$stage/$target.log" >&2; echo "publish.sh: dotnet publish failed for $target" >&2; exit 1; }
 }
@@ -108,7 +114,7 @@ package_macos() {
 # What each archive must hold for the game to start and to show in menus and docks.
 required_files() {
     local name="turnwise-$version-$1"
-    local game=(Turnwise.Desktop.dll Turnwise.dll Plinth.dll Plinth.MonoGame.dll MonoGame.Framework.dll
+    local game=(Turnwise.Desktop.dll Turnwise.Desktop.r2r.dll Turnwise.dll Plinth.dll Plinth.MonoGame.dll MonoGame.Framework.dll
         fonts/DejaVuSans.ttf fonts/DejaVuSans-Bold.ttf fonts/DroidSansFallbackFull.ttf
         fonts/DejaVuSans.LICENSE.txt fonts/DroidSansFallbackFull.LICENSE.txt)
     case "$1" in
