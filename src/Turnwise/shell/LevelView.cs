@@ -13,7 +13,13 @@ public sealed class LevelView : Component
             item.Init();
     }
 
-    public void OnShow() => LC_Helper.SetActive(GameObject, true);
+    // The list covers the start view without hiding it: the focus must not stay on a button under it,
+    // where its ring would hang over the list and Enter would press it unseen. Tab goes on from the top.
+    public void OnShow()
+    {
+        LC_Helper.SetActive(GameObject, true);
+        Engine.Focus.FocusOn(null);
+    }
 
     public void OnHide() => LC_Helper.SetActive(GameObject, false);
 
