@@ -5,14 +5,18 @@ namespace Plinth.Slicing;
 /// <summary>
 /// The outline with a corner added wherever an edge crosses the segment's line, and the list of corners that
 /// lie on the segment, in order along it. Each corner is sorted to one side of the line, or onto it, once,
-/// so every later decision agrees about it.
+/// so every later decision agrees about it. Neighbouring ring corners on the line form a run; the outline
+/// crosses the line there when the corners before and after the run lie on opposite sides.
 /// </summary>
 internal sealed class CutRing
 {
-    private CutRing(Vector2[] points, List<SegmentHit> hits, bool isSimple)
+    private const int StackCorners = 128;
+
+    private CutRing(Vector2[] points, List<SegmentHit> hits, List<bool> runCrosses, bool isSimple)
     {
         Points = points;
         Hits = hits;
+        RunCrosses = runCrosses;
         IsSimple = isSimple;
     }
 
@@ -26,7 +30,8 @@ internal sealed class CutRing
 
     public IReadOnlyList<SegmentHit> Hits { get; }
 
-    private const int StackCorners = 128;
+    /// <summary>For each run, whether the outline passes through the line there rather than touching it.</summary>
+    public IReadOnlyList<bool> RunCrosses { get; }
 
     public static CutRing Build(ReadOnlySpan<Vector2> outline, Vector2 start, Vector2 end, double tolerance)
     {
@@ -41,14 +46,20 @@ internal sealed class CutRing
         }
         // A line through a convex outline adds two corners; more only for concave ones.
         var points = new List<Vector2>(outline.Length + 2);
-        var hits = new List<SegmentHit>(4);
+        var ringSides = new List<int>(outline.Length + 2);
+        var alongs = new List<double>(8);
+        var onLine = new List<int>(8);
         var added = new List<int>(2);
         for (var i = 0; i < outline.Length; i++)
         {
             var next = (i + 1) % outline.Length;
             points.Add(outline[i]);
+            ringSides.Add(sides[i]);
             if (sides[i] == 0)
-                hits.Add(new SegmentHit(points.Count - 1, Along(outline[i].X, outline[i].Y, start, end)));
+            {
+                onLine.Add(points.Count - 1);
+                alongs.Add(Along(outline[i].X, outline[i].Y, start, end));
+            }
             if (sides[i] * sides[next] >= 0)
                 continue;
             var share = distances[i] / (distances[i] - distances[next]);
@@ -56,13 +67,19 @@ internal sealed class CutRing
             var y = outline[i].Y + share * ((double)outline[next].Y - outline[i].Y);
             points.Add(new Vector2((float)x, (float)y));
             added.Add(points.Count - 1);
-            hits.Add(new SegmentHit(points.Count - 1, Along(x, y, start, end)));
+            ringSides.Add(0);
+            onLine.Add(points.Count - 1);
+            alongs.Add(Along(x, y, start, end));
         }
 
+        var (runOf, runCrosses) = Runs(ringSides);
+        var hits = new List<SegmentHit>(onLine.Count);
+        for (var i = 0; i < onLine.Count; i++)
+            hits.Add(new SegmentHit(onLine[i], alongs[i], runOf[onLine[i]]));
         hits.RemoveAll(hit => hit.Along is < 0 or > 1);
         hits.Sort((first, second) => first.Along.CompareTo(second.Along));
         var ring = points.ToArray();
-        return new CutRing(ring, hits, SidesOfAddedCornersApart(ring, added));
+        return new CutRing(ring, hits, runCrosses, SidesOfAddedCornersApart(ring, added));
     }
 
     private static bool SidesOfAddedCornersApart(Vector2[] ring, List<int> added)
@@ -73,6 +90,38 @@ internal sealed class CutRing
                 return false;
         }
         return true;
+    }
+
+    /// <summary>The run of each ring corner on the line (-1 off it), and whether each run crosses the line.</summary>
+    private static (int[] RunOf, List<bool> Crosses) Runs(List<int> sides)
+    {
+        var count = sides.Count;
+        var runOf = new int[count];
+        Array.Fill(runOf, -1);
+        var crosses = new List<bool>();
+        // Start the walk just after a corner off the line, so no run is cut in two by the ring's join.
+        var first = sides.FindIndex(side => side != 0);
+        if (first < 0)
+            return (runOf, crosses);
+        for (var step = 1; step <= count; step++)
+        {
+            var corner = (first + step) % count;
+            if (sides[corner] != 0)
+                continue;
+            var previous = (corner + count - 1) % count;
+            if (sides[previous] != 0)
+                crosses.Add(false);
+            runOf[corner] = crosses.Count - 1;
+            var next = (corner + 1) % count;
+            if (sides[next] != 0)
+            {
+                var before = corner;
+                while (sides[before] == 0)
+                    before = (before + count - 1) % count;
+                crosses[^1] = sides[before] != sides[next];
+            }
+        }
+        return (runOf, crosses);
     }
 
     private static double Along(double x, double y, Vector2 start, Vector2 end)

@@ -39,10 +39,12 @@ public static class PolygonCutter
             return false;
         var ring = CutRing.Build(polygon, start, end, tolerance.Length);
         var splitter = new RingSplitter(ring.Points, ring.IsSimple, tolerance);
+        if (ChordsByCrossings(ring, OutlineGeometry.Distance(start, end), tolerance) is not { } chords)
+            return false;
         var applied = new List<Chord>();
-        for (var i = 0; i + 1 < ring.Hits.Count; i++)
+        foreach (var chord in chords)
         {
-            if (ChordAfter(i, polygon, ring, start, end, tolerance) is { } chord && splitter.TrySplit(chord) == SplitOutcome.Split)
+            if (splitter.TrySplit(chord) == SplitOutcome.Split)
                 applied.Add(chord);
         }
 
@@ -72,21 +74,31 @@ public static class PolygonCutter
         && !OutlineGeometry.Contains(polygon, point);
 
     /// <summary>
-    /// Between hit <paramref name="index"/> and the next the segment is wholly inside or wholly outside; its middle
-    /// tells which. Null when outside; a short one can only trim off the needle of a corner just across the line.
+    /// The stretches of the segment inside the outline, told by counting crossings from its start, which is
+    /// outside: one pass over the hits. Null when the count does not come out right (runs of corners on the
+    /// line that the float order of the hits interleaves, at the limits of precision): such a cut is refused.
+    /// A stretch no longer than the tolerance can only trim off the needle of a corner just across the line.
     /// </summary>
-    private static Chord? ChordAfter(int index, Vector2[] polygon, CutRing ring, Vector2 start, Vector2 end, CutTolerance tolerance)
+    private static List<Chord>? ChordsByCrossings(CutRing ring, double length, CutTolerance tolerance)
     {
-        var (from, to) = (ring.Hits[index], ring.Hits[index + 1]);
-        if (from.RingIndex == to.RingIndex)
-            return null;
-        var middle = Vector2.Lerp(start, end, (float)((from.Along + to.Along) / 2));
-        if (!OutlineGeometry.Contains(polygon, middle))
-            return null;
-        // Short, or with its middle hardly clear of the outline: a thin needle, or a run along a side.
-        var isShort = (to.Along - from.Along) * OutlineGeometry.Distance(start, end) <= tolerance.Length
-            || OutlineGeometry.DistanceToOutline(polygon, middle) <= tolerance.Length;
-        return new Chord(from.RingIndex, to.RingIndex, isShort);
+        var chords = new List<Chord>();
+        var hits = ring.Hits;
+        var inside = false;
+        var runsLeft = new HashSet<int>();
+        for (var i = 0; i < hits.Count; i++)
+        {
+            var hit = hits[i];
+            var sameRunNext = i + 1 < hits.Count && hits[i + 1].Run == hit.Run;
+            if (sameRunNext)
+                continue;
+            // Leaving a run: it must not come back further along.
+            if (!runsLeft.Add(hit.Run))
+                return null;
+            inside ^= ring.RunCrosses[hit.Run];
+            if (inside && i + 1 < hits.Count && hits[i + 1].RingIndex != hit.RingIndex)
+                chords.Add(new Chord(hit.RingIndex, hits[i + 1].RingIndex, IsShort: (hits[i + 1].Along - hit.Along) * length <= tolerance.Length));
+        }
+        return inside ? null : chords;
     }
 
     /// <summary>

@@ -6,87 +6,180 @@ namespace Plinth.Slicing;
 /// Splits a ring along chords one at a time. Chords lie on one line and never cross, so each one runs
 /// through exactly one current piece and splits it in two. A chord that would cut off only a sliver
 /// with no area (a jagged corner just across the line) trims it away, so no needle tip is left poking
-/// across the cut. A chord whose halves would not be simple (possible only at the limits of float
-/// precision) is left out, so every piece stays sound. A half of a simple piece differs from it only by
-/// the chord, so only the chord is tested against the half's other sides.
+/// across the cut. A chord whose smaller half would not be simple (possible only at the limits of float
+/// precision) is left out, so every piece stays sound.
 /// </summary>
+/// <remarks>
+/// Pieces are rings of linked corners, so a split relinks four corners. Only the smaller half is walked
+/// (found by walking both halves in step until one ends): its corners are counted and measured, and as
+/// it differs from its simple piece only by the chord, only the chord is tested against its other sides.
+/// The larger half's count and area follow from its piece's, and it needs no test of its own: it keeps
+/// its piece's sides, which met nothing, and gains the chord, which runs between two neighbouring
+/// crossings of the line and so meets nothing either. A corner is walked only when it is in the smaller
+/// half, which at most halves its piece, so a cut costs O(n log n) walks. A ring that rounding left not
+/// quite simple has both halves of its first split tested whole.
+/// </remarks>
 internal sealed class RingSplitter
 {
     private readonly Vector2[] _points;
     private readonly CutTolerance _tolerance;
-    private readonly List<Piece> _pieces;
+    private readonly List<int> _pointOf = [];
+    private readonly List<int> _next = [];
+    private readonly List<int> _previous = [];
+    private readonly List<int> _pieceOf = [];
+    private readonly List<List<int>> _cornersAt = [];
+    private readonly List<Piece> _pieces = [];
 
     public RingSplitter(Vector2[] points, bool pointsAreSimple, CutTolerance tolerance)
     {
         _points = points;
         _tolerance = tolerance;
-        var corners = new int[points.Length];
-        for (var i = 0; i < corners.Length; i++)
-            corners[i] = i;
-        _pieces = [new Piece(corners, points, pointsAreSimple)];
+        for (var i = 0; i < points.Length; i++)
+        {
+            _pointOf.Add(i);
+            _next.Add((i + 1) % points.Length);
+            _previous.Add((i + points.Length - 1) % points.Length);
+            _pieceOf.Add(0);
+            _cornersAt.Add([i]);
+        }
+        _pieces.Add(new Piece(0, points.Length, OutlineGeometry.SignedArea(points), pointsAreSimple));
     }
 
-    /// <summary>Each piece's outline, made once when the piece was split off and checked.</summary>
-    public IReadOnlyList<Vector2>[] Pieces
-    {
-        get
-        {
-            var outlines = new IReadOnlyList<Vector2>[_pieces.Count];
-            for (var i = 0; i < outlines.Length; i++)
-                outlines[i] = _pieces[i].Outline;
-            return outlines;
-        }
-    }
+    /// <summary>Each piece's outline, counter-clockwise.</summary>
+    public IReadOnlyList<Vector2>[] Pieces => _pieces.Where(piece => piece.Alive).Select(piece => (IReadOnlyList<Vector2>)Outline(piece.Anchor, piece.Count)).ToArray();
 
     public SplitOutcome TrySplit(Chord chord)
     {
-        foreach (var piece in _pieces)
-        {
-            var start = Array.IndexOf(piece.Corners, chord.Start);
-            var end = start < 0 ? -1 : Array.IndexOf(piece.Corners, chord.End);
-            if (end < 0)
-                continue;
-            var first = Run(piece.Corners, start, end);
-            var second = Run(piece.Corners, end, start);
-            var (firstSound, secondSound) = (IsSound(first.Outline, piece.IsSimple), IsSound(second.Outline, piece.IsSimple));
-            if (firstSound && secondSound && !chord.IsShort)
-            {
-                _pieces.Remove(piece);
-                _pieces.Add(first);
-                _pieces.Add(second);
-                return SplitOutcome.Split;
-            }
-            if ((firstSound && IsSliver(second.Outline)) || (secondSound && IsSliver(first.Outline)))
-            {
-                _pieces[_pieces.IndexOf(piece)] = firstSound ? first : second;
-                return SplitOutcome.Trimmed;
-            }
+        if (FindInOnePiece(chord) is not var (start, end))
             return SplitOutcome.LeftOut;
+        var piece = _pieces[_pieceOf[start]];
+        var firstIsSmaller = FirstRunIsShorter(start, end);
+        var (from, to) = firstIsSmaller ? (start, end) : (end, start);
+        var smallCount = RunLength(from, to);
+        var small = Outline(from, smallCount);
+        var smallArea = OutlineGeometry.SignedArea(small);
+        var largeArea = piece.Area - smallArea;
+        var largeCount = piece.Count + 2 - smallCount;
+        // The small half closes with the chord, its last side; the rest are sides of its piece.
+        var smallSound = smallCount >= 3 && smallArea >= _tolerance.Area
+            && (piece.IsSimple ? PairwiseSimplicity.SideApart(small, small.Length - 1) : OutlineGeometry.IsSimple(small));
+        var largeSound = largeCount >= 3 && largeArea >= _tolerance.Area
+            && (piece.IsSimple || OutlineGeometry.IsSimple(Outline(to, largeCount)));
+        if (smallSound && largeSound && !chord.IsShort)
+        {
+            Split(piece, start, end, firstIsSmaller, smallCount, smallArea, keepSmall: true);
+            return SplitOutcome.Split;
+        }
+        if (largeSound && smallArea < _tolerance.Area)
+        {
+            Split(piece, start, end, firstIsSmaller, smallCount, smallArea, keepSmall: false);
+            return SplitOutcome.Trimmed;
         }
         return SplitOutcome.LeftOut;
     }
 
-    /// <summary>The ring's entries from one position to another, both included, going forward and wrapping.</summary>
-    private Piece Run(int[] ring, int from, int to)
+    /// <summary>Corners of the chord's two ring points that lie in the same piece.</summary>
+    private (int Start, int End)? FindInOnePiece(Chord chord)
     {
-        var corners = new int[(to - from + ring.Length) % ring.Length + 1];
-        var outline = new Vector2[corners.Length];
-        for (var i = 0; i < corners.Length; i++)
-        {
-            corners[i] = ring[(from + i) % ring.Length];
-            outline[i] = _points[corners[i]];
-        }
-        // Kept only once checked sound, so as a piece it is simple.
-        return new Piece(corners, outline, IsSimple: true);
+        foreach (var start in _cornersAt[chord.Start])
+            foreach (var end in _cornersAt[chord.End])
+                if (_pieceOf[start] == _pieceOf[end] && _pieces[_pieceOf[start]].Alive)
+                    return (start, end);
+        return null;
     }
 
-    private bool IsSliver(Vector2[] outline) => OutlineGeometry.SignedArea(outline) < _tolerance.Area;
+    /// <summary>Whether the run from start round to end is no longer than the run from end round to start; walks only as far as the shorter.</summary>
+    private bool FirstRunIsShorter(int start, int end)
+    {
+        var (first, second) = (start, end);
+        while (true)
+        {
+            if (first == end)
+                return true;
+            if (second == start)
+                return false;
+            first = _next[first];
+            second = _next[second];
+        }
+    }
 
-    /// <summary>A half closes with the chord, its last side; the rest are sides of the piece it came from.</summary>
-    private bool IsSound(Vector2[] outline, bool fromSimplePiece) =>
-        outline.Length >= 3 && OutlineGeometry.SignedArea(outline) >= _tolerance.Area
-        && (fromSimplePiece ? PairwiseSimplicity.SideApart(outline, outline.Length - 1) : OutlineGeometry.IsSimple(outline));
+    private int RunLength(int from, int to)
+    {
+        var count = 1;
+        for (var corner = from; corner != to; corner = _next[corner])
+            count++;
+        return count;
+    }
 
-    /// <summary>A piece as corners of the ring, the outline those corners make, and whether that is known to be simple.</summary>
-    private sealed record Piece(int[] Corners, Vector2[] Outline, bool IsSimple);
+    /// <summary>The points of <paramref name="count"/> corners from <paramref name="from"/> on.</summary>
+    private Vector2[] Outline(int from, int count)
+    {
+        var outline = new Vector2[count];
+        var corner = from;
+        for (var i = 0; i < count; i++, corner = _next[corner])
+            outline[i] = _points[_pointOf[corner]];
+        return outline;
+    }
+
+    /// <summary>
+    /// The piece becomes the run from start to end closed by the chord, and a new piece the run from end
+    /// to start closed the other way, through copies of the chord's two corners. The smaller half's
+    /// corners move to a piece of their own; when it is a sliver to drop, that piece is dead at once.
+    /// </summary>
+    private void Split(Piece piece, int start, int end, bool firstIsSmaller, int smallCount, double smallArea, bool keepSmall)
+    {
+        var afterEnd = _next[end];
+        var beforeStart = _previous[start];
+        var startCopy = AddCorner(_pointOf[start]);
+        var endCopy = AddCorner(_pointOf[end]);
+        if (afterEnd == start)
+        {
+            // The chord runs along a side: the other half is the two copies alone.
+            Link(startCopy, endCopy);
+            Link(endCopy, startCopy);
+        }
+        else
+        {
+            Link(beforeStart, startCopy);
+            Link(startCopy, endCopy);
+            Link(endCopy, afterEnd);
+        }
+        Link(end, start);
+
+        var pieceId = _pieceOf[start];
+        var smallAnchor = firstIsSmaller ? start : endCopy;
+        var largeAnchor = firstIsSmaller ? endCopy : start;
+        var newId = _pieces.Count;
+        // Both halves were found simple, whether by their new side alone or whole.
+        _pieces.Add(new Piece(smallAnchor, smallCount, smallArea, IsSimple: true) { Alive = keepSmall });
+        _pieces[pieceId] = new Piece(largeAnchor, piece.Count + 2 - smallCount, piece.Area - smallArea, IsSimple: true);
+        _pieceOf[startCopy] = pieceId;
+        _pieceOf[endCopy] = pieceId;
+        var corner = smallAnchor;
+        for (var i = 0; i < smallCount; i++, corner = _next[corner])
+            _pieceOf[corner] = newId;
+    }
+
+    private int AddCorner(int point)
+    {
+        var corner = _pointOf.Count;
+        _pointOf.Add(point);
+        _next.Add(-1);
+        _previous.Add(-1);
+        _pieceOf.Add(-1);
+        _cornersAt[point].Add(corner);
+        return corner;
+    }
+
+    private void Link(int from, int to)
+    {
+        _next[from] = to;
+        _previous[to] = from;
+    }
+
+    /// <summary>A piece as one of its corners, how many it has, its area, and whether it is known to be simple.</summary>
+    private sealed record Piece(int Anchor, int Count, double Area, bool IsSimple)
+    {
+        public bool Alive { get; init; } = true;
+    }
 }
