@@ -16,6 +16,7 @@ public static class StatisticsScene
     private const float RowWidth = 800f;
     private const float RowHeight = 80f;
     private const float RowStep = 90f;
+    private const float RowLineHeight = 60f;
     private const float FirstRowY = 740f;
     private const float ChartWidth = 900f;
     private const float ChartHeight = 180f;
@@ -68,8 +69,10 @@ public static class StatisticsScene
         var centre = RowCentre(index);
         var node = parent.Child("Row" + index).Size(RowWidth, RowHeight).At(centre.X, centre.Y)
             .Image(Theme.Panel, Theme.ButtonSprite).Button(() => view.OnBtnRowClick(index));
-        var title = node.Child("Title").Size(430f, RowHeight).At(-165f, 0f).Label("", Theme.SmallSize, Theme.Text, TextAlignment.Left).Get<Label>();
-        var figures = node.Child("Figures").Size(340f, RowHeight).At(215f, 0f).Label("", Theme.SmallSize, Theme.TextDim, TextAlignment.Right).Get<Label>();
+        // Title and figures share the row on one line each; at a larger text size a line too long
+        // for its half steps back towards the standard size instead of wrapping over the row's edge.
+        var title = node.Child("Title").Size(370f, RowLineHeight).At(-195f, 0f).Label("", Theme.SmallSize, Theme.Text, TextAlignment.Left).Get<Label>();
+        var figures = node.Child("Figures").Size(390f, RowLineHeight).At(195f, 0f).Label("", Theme.SmallSize, Theme.TextDim, TextAlignment.Right).Get<Label>();
         return new StatisticsRow(node.Get<Button>(), node.Get<Image>(), title, figures);
     }
 
