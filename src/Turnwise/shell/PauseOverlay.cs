@@ -16,6 +16,7 @@ public sealed class PauseOverlay : Component
     public const int SortOrder = Toast.SortOrder - 1;
 
     private GameObject? _screen;
+    private GameObject? _leavesPlayNote;
     private bool _pausedByFocus;
 
     public static bool IsPaused => GameContext.Engine.Clock.Paused;
@@ -58,6 +59,8 @@ public sealed class PauseOverlay : Component
     {
         _pausedByFocus = byFocus;
         Engine.Clock.Paused = true;
+        // The settings are a screen of their own, so going there leaves a running play behind.
+        _leavesPlayNote!.SetActive(PlayRecorder.Current<PlayTracker>() is not null);
         _screen!.SetActive(true);
     }
 
@@ -84,11 +87,13 @@ public sealed class PauseOverlay : Component
         var card = screen.Child("Card").Size(800f, 560f).Image(Theme.Panel, SpriteId.RoundedRectangle);
         card.Child("Title").Size(700f, 120f).At(0f, 160f).Label(Texts.Get("pause.title"), Theme.TitleSize, Theme.Text);
         card.Child("Hint").Size(700f, 120f).At(0f, 20f).Label(Texts.Get("pause.hint"), Theme.BodySize, Theme.TextDim);
+        var note = card.Child("LeavesPlayNote").Size(760f, 56f).At(0f, -62f).Label(Texts.Get("pause.settings_leaves_play"), Theme.SmallSize, Theme.Highlight);
         ThemedButton.Add(card, "ResumeButton", Texts.Get("pause.resume"), Theme.Accent, Resume, 340f).At(-190f, -160f);
         ThemedButton.Add(card, "SettingsButton", Texts.Get("pause.settings"), Theme.AccentDark, OpenSettings, 340f).At(190f, -160f);
         // The keys stay on the pause screen; Escape resumes rather than reaching the level under it.
         screen.GameObject.AddComponent<FocusScope>().Cancelled += Resume;
         overlay._screen = screen.GameObject;
+        overlay._leavesPlayNote = note.GameObject;
         overlay.Card = card;
         screen.Active(false);
         return overlay;

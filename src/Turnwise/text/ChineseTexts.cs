@@ -127,6 +127,7 @@ internal static class ChineseTexts
         ["pause.hint"] = "游戏会等你回来。",
         ["pause.resume"] = "继续",
         ["pause.settings"] = "设置",
+        ["pause.settings_leaves_play"] = "打开设置会结束这一局。",
         ["policy.title"] = "隐私政策",
         ["policy.no_browser"] = "无法打开浏览器。隐私政策的网址：{0}",
         ["policy.earlier"] = "▲",

@@ -127,6 +127,7 @@ internal static class EnglishTexts
         ["pause.hint"] = "The game waits until you come back.",
         ["pause.resume"] = "Resume",
         ["pause.settings"] = "Settings",
+        ["pause.settings_leaves_play"] = "Settings ends this play.",
         ["policy.title"] = "Privacy policy",
         ["policy.no_browser"] = "No browser could be opened. The policy is online at {0}",
         ["policy.earlier"] = "▲",

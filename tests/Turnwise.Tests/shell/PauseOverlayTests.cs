@@ -103,4 +103,30 @@ public sealed class PauseOverlayTests
         Assert.True(shell.IsShown("PauseScreen"));
         Assert.True(PauseOverlay.IsPaused);
     }
+    [Theory]
+    [InlineData("playing", true)]
+    [InlineData("start panel", false)]
+    [InlineData("won", false)]
+    public void The_pause_says_that_settings_end_the_play_only_while_one_runs(string moment, bool said)
+    {
+        var host = GameTestHost.Create();
+        GameStart.Open(host.Engine, OnePointRotationScene.Name);
+        host.RunFrame();
+        var shell = new LevelScreenDriver(host);
+        if (moment != "start panel")
+        {
+            shell.Click("StartButton");
+            host.RunSeconds(0.5f);
+        }
+        if (moment == "won")
+        {
+            host.PressKey(Key.Escape);
+            host.RunFrames(2);
+        }
+
+        PauseOverlay.Pause();
+        host.RunFrame();
+
+        Assert.Equal(said, shell.IsShown("PauseScreen/Card/LeavesPlayNote"));
+    }
 }
