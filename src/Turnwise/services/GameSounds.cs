@@ -41,6 +41,15 @@ public static class GameSounds
         foreach (var (effect, recipe) in Recipes)
             sound.Define(NameOf(effect), recipe);
         sound.MuteKey = Key.M;
+        sound.MutedChanged += SayWhatTheMuteKeyDid;
+    }
+
+    // M works on every screen and most of them show nothing of the sound, so the notice line says
+    // what the key did; a change made on the settings screen shows there already.
+    private static void SayWhatTheMuteKeyDid(bool muted)
+    {
+        if (GameContext.Engine.Input.GetKeyDown(Key.M))
+            Toast.Show(Texts.Get(muted ? "sound.muted_by_key" : "sound.on_by_key"));
     }
 
     public static void Play(GameSound sound) => GameContext.Engine.Sound.Play(NameOf(sound));

@@ -30,6 +30,8 @@ internal static class ChineseTexts
         ["settings.sound"] = "声音 (M)",
         ["settings.sound.on"] = "开",
         ["settings.sound.muted"] = "静音",
+        ["sound.muted_by_key"] = "声音已关闭。按 M 可重新打开。",
+        ["sound.on_by_key"] = "声音已打开。",
         ["settings.language"] = "语言",
         ["settings.language.english"] = "English",
         ["settings.language.chinese"] = "中文",

@@ -30,6 +30,8 @@ internal static class EnglishTexts
         ["settings.sound"] = "Sound (M)",
         ["settings.sound.on"] = "On",
         ["settings.sound.muted"] = "Muted",
+        ["sound.muted_by_key"] = "Sound off. Press M to turn it on again.",
+        ["sound.on_by_key"] = "Sound on.",
         ["settings.language"] = "Language",
         ["settings.language.english"] = "English",
         ["settings.language.chinese"] = "中文",
