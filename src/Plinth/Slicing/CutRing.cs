@@ -46,20 +46,17 @@ internal sealed class CutRing
         }
         // A line through a convex outline adds two corners; more only for concave ones.
         var points = new List<Vector2>(outline.Length + 2);
-        var ringSides = new List<int>(outline.Length + 2);
-        var alongs = new List<double>(8);
-        var onLine = new List<int>(8);
+        // A ring has at most twice the outline's corners.
+        var ringSides = 2 * outline.Length <= StackCorners ? stackalloc int[2 * outline.Length] : new int[2 * outline.Length];
+        var hits = new List<SegmentHit>(4);
         var added = new List<int>(2);
         for (var i = 0; i < outline.Length; i++)
         {
             var next = (i + 1) % outline.Length;
             points.Add(outline[i]);
-            ringSides.Add(sides[i]);
+            ringSides[points.Count - 1] = sides[i];
             if (sides[i] == 0)
-            {
-                onLine.Add(points.Count - 1);
-                alongs.Add(Along(outline[i].X, outline[i].Y, start, end));
-            }
+                hits.Add(new SegmentHit(points.Count - 1, Along(outline[i].X, outline[i].Y, start, end), Run: -1));
             if (sides[i] * sides[next] >= 0)
                 continue;
             var share = distances[i] / (distances[i] - distances[next]);
@@ -67,15 +64,15 @@ internal sealed class CutRing
             var y = outline[i].Y + share * ((double)outline[next].Y - outline[i].Y);
             points.Add(new Vector2((float)x, (float)y));
             added.Add(points.Count - 1);
-            ringSides.Add(0);
-            onLine.Add(points.Count - 1);
-            alongs.Add(Along(x, y, start, end));
+            ringSides[points.Count - 1] = 0;
+            hits.Add(new SegmentHit(points.Count - 1, Along(x, y, start, end), Run: -1));
         }
 
-        var (runOf, runCrosses) = Runs(ringSides);
-        var hits = new List<SegmentHit>(onLine.Count);
-        for (var i = 0; i < onLine.Count; i++)
-            hits.Add(new SegmentHit(onLine[i], alongs[i], runOf[onLine[i]]));
+        ringSides = ringSides[..points.Count];
+        var runOf = ringSides.Length <= StackCorners ? stackalloc int[ringSides.Length] : new int[ringSides.Length];
+        var runCrosses = Runs(ringSides, runOf);
+        for (var i = 0; i < hits.Count; i++)
+            hits[i] = hits[i] with { Run = runOf[hits[i].RingIndex] };
         hits.RemoveAll(hit => hit.Along is < 0 or > 1);
         hits.Sort((first, second) => first.Along.CompareTo(second.Along));
         var ring = points.ToArray();
@@ -92,17 +89,16 @@ internal sealed class CutRing
         return true;
     }
 
-    /// <summary>The run of each ring corner on the line (-1 off it), and whether each run crosses the line.</summary>
-    private static (int[] RunOf, List<bool> Crosses) Runs(List<int> sides)
+    /// <summary>Fills in the run of each ring corner on the line (-1 off it); says whether each run crosses the line.</summary>
+    private static List<bool> Runs(ReadOnlySpan<int> sides, Span<int> runOf)
     {
-        var count = sides.Count;
-        var runOf = new int[count];
-        Array.Fill(runOf, -1);
-        var crosses = new List<bool>();
+        var count = sides.Length;
+        runOf.Fill(-1);
+        var crosses = new List<bool>(4);
         // Start the walk just after a corner off the line, so no run is cut in two by the ring's join.
-        var first = sides.FindIndex(side => side != 0);
+        var first = sides.IndexOfAnyExcept(0);
         if (first < 0)
-            return (runOf, crosses);
+            return crosses;
         for (var step = 1; step <= count; step++)
         {
             var corner = (first + step) % count;
@@ -121,7 +117,7 @@ internal sealed class CutRing
                 crosses[^1] = sides[before] != sides[next];
             }
         }
-        return (runOf, crosses);
+        return crosses;
     }
 
     private static double Along(double x, double y, Vector2 start, Vector2 end)

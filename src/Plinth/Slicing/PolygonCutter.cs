@@ -84,7 +84,7 @@ public static class PolygonCutter
         var chords = new List<Chord>();
         var hits = ring.Hits;
         var inside = false;
-        var runsLeft = new HashSet<int>();
+        var runsLeft = new bool[ring.RunCrosses.Count];
         for (var i = 0; i < hits.Count; i++)
         {
             var hit = hits[i];
@@ -92,8 +92,9 @@ public static class PolygonCutter
             if (sameRunNext)
                 continue;
             // Leaving a run: it must not come back further along.
-            if (!runsLeft.Add(hit.Run))
+            if (runsLeft[hit.Run])
                 return null;
+            runsLeft[hit.Run] = true;
             inside ^= ring.RunCrosses[hit.Run];
             if (inside && i + 1 < hits.Count && hits[i + 1].RingIndex != hit.RingIndex)
                 chords.Add(new Chord(hit.RingIndex, hits[i + 1].RingIndex, IsShort: (hits[i + 1].Along - hit.Along) * length <= tolerance.Length));

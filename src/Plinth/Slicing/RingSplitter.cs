@@ -23,30 +23,47 @@ internal sealed class RingSplitter
 {
     private readonly Vector2[] _points;
     private readonly CutTolerance _tolerance;
-    private readonly List<int> _pointOf = [];
-    private readonly List<int> _next = [];
-    private readonly List<int> _previous = [];
-    private readonly List<int> _pieceOf = [];
-    private readonly List<List<int>> _cornersAt = [];
     private readonly List<Piece> _pieces = [];
+    private int[] _pointOf;
+    private int[] _next;
+    private int[] _previous;
+    private int[] _pieceOf;
+    // The corners at one ring point: the first is the point's own number, each copy leads to the next.
+    private int[] _nextCopy;
+    private int _corners;
 
     public RingSplitter(Vector2[] points, bool pointsAreSimple, CutTolerance tolerance)
     {
         _points = points;
         _tolerance = tolerance;
+        // Room for the copies of a few chords; more are rare and grow the arrays.
+        var capacity = points.Length + 8;
+        (_pointOf, _next, _previous, _pieceOf, _nextCopy) = (new int[capacity], new int[capacity], new int[capacity], new int[capacity], new int[capacity]);
         for (var i = 0; i < points.Length; i++)
         {
-            _pointOf.Add(i);
-            _next.Add((i + 1) % points.Length);
-            _previous.Add((i + points.Length - 1) % points.Length);
-            _pieceOf.Add(0);
-            _cornersAt.Add([i]);
+            _pointOf[i] = i;
+            _next[i] = (i + 1) % points.Length;
+            _previous[i] = (i + points.Length - 1) % points.Length;
+            _nextCopy[i] = -1;
         }
-        _pieces.Add(new Piece(0, points.Length, OutlineGeometry.SignedArea(points), pointsAreSimple));
+        _corners = points.Length;
+        _pieces.Add(new Piece(0, points.Length, OutlineGeometry.SignedArea(points), pointsAreSimple, Alive: true));
     }
 
     /// <summary>Each piece's outline, counter-clockwise.</summary>
-    public IReadOnlyList<Vector2>[] Pieces => _pieces.Where(piece => piece.Alive).Select(piece => (IReadOnlyList<Vector2>)Outline(piece.Anchor, piece.Count)).ToArray();
+    public IReadOnlyList<Vector2>[] Pieces
+    {
+        get
+        {
+            var outlines = new List<IReadOnlyList<Vector2>>(_pieces.Count);
+            foreach (var piece in _pieces)
+            {
+                if (piece.Alive)
+                    outlines.Add(Outline(piece.Anchor, piece.Count));
+            }
+            return outlines.ToArray();
+        }
+    }
 
     public SplitOutcome TrySplit(Chord chord)
     {
@@ -81,10 +98,14 @@ internal sealed class RingSplitter
     /// <summary>Corners of the chord's two ring points that lie in the same piece.</summary>
     private (int Start, int End)? FindInOnePiece(Chord chord)
     {
-        foreach (var start in _cornersAt[chord.Start])
-            foreach (var end in _cornersAt[chord.End])
+        for (var start = chord.Start; start >= 0; start = _nextCopy[start])
+        {
+            for (var end = chord.End; end >= 0; end = _nextCopy[end])
+            {
                 if (_pieceOf[start] == _pieceOf[end] && _pieces[_pieceOf[start]].Alive)
                     return (start, end);
+            }
+        }
         return null;
     }
 
@@ -151,8 +172,8 @@ internal sealed class RingSplitter
         var largeAnchor = firstIsSmaller ? endCopy : start;
         var newId = _pieces.Count;
         // Both halves were found simple, whether by their new side alone or whole.
-        _pieces.Add(new Piece(smallAnchor, smallCount, smallArea, IsSimple: true) { Alive = keepSmall });
-        _pieces[pieceId] = new Piece(largeAnchor, piece.Count + 2 - smallCount, piece.Area - smallArea, IsSimple: true);
+        _pieces.Add(new Piece(smallAnchor, smallCount, smallArea, IsSimple: true, Alive: keepSmall));
+        _pieces[pieceId] = new Piece(largeAnchor, piece.Count + 2 - smallCount, piece.Area - smallArea, IsSimple: true, Alive: true);
         _pieceOf[startCopy] = pieceId;
         _pieceOf[endCopy] = pieceId;
         var corner = smallAnchor;
@@ -162,12 +183,21 @@ internal sealed class RingSplitter
 
     private int AddCorner(int point)
     {
-        var corner = _pointOf.Count;
-        _pointOf.Add(point);
-        _next.Add(-1);
-        _previous.Add(-1);
-        _pieceOf.Add(-1);
-        _cornersAt[point].Add(corner);
+        if (_corners == _pointOf.Length)
+        {
+            var capacity = 2 * _corners;
+            Array.Resize(ref _pointOf, capacity);
+            Array.Resize(ref _next, capacity);
+            Array.Resize(ref _previous, capacity);
+            Array.Resize(ref _pieceOf, capacity);
+            Array.Resize(ref _nextCopy, capacity);
+        }
+        var corner = _corners++;
+        _pointOf[corner] = point;
+        _pieceOf[corner] = -1;
+        // Copies go in after the point's own corner.
+        _nextCopy[corner] = _nextCopy[point];
+        _nextCopy[point] = corner;
         return corner;
     }
 
@@ -177,9 +207,6 @@ internal sealed class RingSplitter
         _previous[to] = from;
     }
 
-    /// <summary>A piece as one of its corners, how many it has, its area, and whether it is known to be simple.</summary>
-    private sealed record Piece(int Anchor, int Count, double Area, bool IsSimple)
-    {
-        public bool Alive { get; init; } = true;
-    }
+    /// <summary>A piece as one of its corners, how many it has, its area, whether it is known to be simple, and whether it is still one (a trimmed sliver is not).</summary>
+    private readonly record struct Piece(int Anchor, int Count, double Area, bool IsSimple, bool Alive);
 }
