@@ -5,8 +5,10 @@ namespace Turnwise.Desktop;
 /// <summary>What a frame measurement found, told in one line of <c>name=value</c> fields.</summary>
 /// <param name="Vertices">How many vertices the last measured frame drew; the bare loop draws these.</param>
 /// <param name="Bare">The bare loop's frames, when it ran.</param>
+/// <param name="EngineMedianSeconds">The median time of the game's own work in a timed frame, drawing and presenting left out.</param>
 internal sealed record FrameMeasurement(
-    WindowSize Window, int Vertices, double FirstFrameSeconds, FrameTimeSummary Game, FrameTimeSummary? Bare, long PeakWorkingSetBytes)
+    WindowSize Window, int Vertices, double FirstFrameSeconds, FrameTimeSummary Game, FrameTimeSummary? Bare, long PeakWorkingSetBytes,
+    double EngineMedianSeconds)
 {
     public const string LinePrefix = "Frame measurement:";
 
@@ -16,6 +18,7 @@ internal sealed record FrameMeasurement(
     {
         var fields = new List<string> { $"window={Window}", $"frames={Game.Frames}", $"vertices={Vertices}" };
         fields.AddRange(Fields("", Game));
+        fields.Add(Field("engine-median-ms", EngineMedianSeconds * 1000, "0.000"));
         if (Bare is { } bare)
         {
             fields.AddRange(Fields("bare-", bare));

@@ -17,6 +17,7 @@ internal sealed class MeasuringFrameRunner(IFrameRunner game, FrameMeasurementRe
     private readonly ScriptedClick? _startPress = request.PressStart ? new ScriptedClick(LevelScreen.StartButtonCentre, FirstTimedFrame) : null;
     private readonly List<double> _gameStarts = [];
     private readonly List<double> _bareStarts = [];
+    private readonly List<double> _engineSeconds = [];
     private int _gameFramesRun;
     private Vector2 _windowSize;
     private FrameBackdrop? _bareBackdrop;
@@ -60,6 +61,9 @@ internal sealed class MeasuringFrameRunner(IFrameRunner game, FrameMeasurementRe
         }
         _windowSize = windowSize;
         game.RunFrame(deltaSeconds, _startPress?.Apply(_gameFramesRun, input, windowSize) ?? input, windowSize);
+        // The game's own part of the frame: what the bare loop leaves out.
+        if (_gameFramesRun >= FirstTimedFrame)
+            _engineSeconds.Add(process.SecondsSinceStart - now);
         _gameFramesRun++;
     }
 
@@ -88,5 +92,13 @@ internal sealed class MeasuringFrameRunner(IFrameRunner game, FrameMeasurementRe
             _gameStarts[0],
             FrameTimeSummary.FromFrameStarts(_gameStarts),
             bare,
-            process.PeakWorkingSetBytes);
+            process.PeakWorkingSetBytes,
+            Median(_engineSeconds));
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        var middle = values.Count / 2;
+        return values.Count % 2 == 1 ? values[middle] : (values[middle - 1] + values[middle]) / 2;
+    }
 }

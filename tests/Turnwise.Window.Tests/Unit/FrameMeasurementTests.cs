@@ -11,12 +11,13 @@ public class FrameMeasurementTests
     [Fact]
     public void The_line_tells_every_figure_in_milliseconds_and_megabytes()
     {
-        var line = MeasurementLine.FindIn(new FrameMeasurement(new WindowSize(540, 960), 1234, 0.8125, Game, Bare, 150L * 1024 * 1024).SummaryLine());
+        var line = MeasurementLine.FindIn(new FrameMeasurement(new WindowSize(540, 960), 1234, 0.8125, Game, Bare, 150L * 1024 * 1024, 0.000125).SummaryLine());
 
         Assert.Equal(("540x960", "600", "1234"), (line.Text("window"), line.Text("frames"), line.Text("vertices")));
         Assert.Equal([142.9, 6.8, 8.1, 31.2], new[] { "fps", "median-ms", "p95-ms", "max-ms" }.Select(line.Number));
         Assert.Equal([250.0, 4.0, 4.4, 9.0], new[] { "bare-fps", "bare-median-ms", "bare-p95-ms", "bare-max-ms" }.Select(line.Number));
         Assert.Equal(1.7, line.Number("ratio"));
+        Assert.Equal(0.125, line.Number("engine-median-ms"));
         Assert.Equal(813, line.Number("first-frame-ms"));
         Assert.Equal(150, line.Number("peak-mb"));
     }
@@ -24,7 +25,7 @@ public class FrameMeasurementTests
     [Fact]
     public void Without_a_bare_loop_there_are_no_bare_figures_and_no_ratio()
     {
-        var line = MeasurementLine.FindIn(new FrameMeasurement(new WindowSize(540, 960), 20, 0.5, Game, null, 1L << 27).SummaryLine());
+        var line = MeasurementLine.FindIn(new FrameMeasurement(new WindowSize(540, 960), 20, 0.5, Game, null, 1L << 27, 0.0001).SummaryLine());
 
         Assert.DoesNotContain(line.Names, name => name.StartsWith("bare-", StringComparison.Ordinal) || name == "ratio");
         Assert.Equal(6.8, line.Number("median-ms"));

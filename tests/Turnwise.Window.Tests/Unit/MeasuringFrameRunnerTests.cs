@@ -12,8 +12,10 @@ public class MeasuringFrameRunnerTests
     private static readonly Vector2 Window = new(540f, 960f);
     private static readonly InputSnapshot PlayerInput = new(new Vector2(5f, 7f), false, new HashSet<Key>());
 
-    private readonly RecordingGame _game = new();
     private readonly SteppedProcess _process = new();
+    private readonly RecordingGame _game;
+
+    public MeasuringFrameRunnerTests() => _game = new RecordingGame(_process);
 
     [Fact]
     public void Times_the_frames_after_the_first_then_quits_with_the_figures()
@@ -54,6 +56,20 @@ public class MeasuringFrameRunnerTests
         Assert.Equal(2, bare.Frames);
         Assert.Equal(0.005, bare.MedianSeconds, Precision);
         Assert.Equal(2 / 0.01, bare.FramesPerSecond, Precision);
+    }
+
+    [Fact]
+    public void The_game_s_own_work_is_timed_apart_from_the_frame_and_the_untimed_first_frame_is_left_out()
+    {
+        var runner = new MeasuringFrameRunner(_game, new FrameMeasurementRequest(3, PressStart: false, Bare: true), _process);
+        _game.SecondsPerFrame.Enqueue(0.5);
+        foreach (var seconds in new[] { 0.002, 0.001, 0.004 })
+            _game.SecondsPerFrame.Enqueue(seconds);
+
+        RunFramesStartingAt(runner, 1, 2, 3, 4, 5, 5.1, 5.2, 5.3);
+
+        var result = Assert.IsType<FrameMeasurement>(runner.Result);
+        Assert.Equal(0.002, result.EngineMedianSeconds, Precision);
     }
 
     [Fact]
@@ -98,11 +114,17 @@ public class MeasuringFrameRunnerTests
         public long PeakWorkingSetBytes => 123L << 20;
     }
 
-    /// <summary>A game that draws one triangle and remembers the input of every frame it ran.</summary>
+    /// <summary>
+    /// A game that draws one triangle and remembers the input of every frame it ran; a frame takes the
+    /// process clock forward by the next of <see cref="SecondsPerFrame"/>, or by nothing.
+    /// </summary>
     private sealed class RecordingGame : IFrameRunner
     {
-        public RecordingGame()
+        private readonly SteppedProcess _process;
+
+        public RecordingGame(SteppedProcess process)
         {
+            _process = process;
             var first = DrawList.BeginTriangles(SpriteId.None);
             foreach (var corner in new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY })
                 DrawList.AddVertex(new DrawVertex(corner, default, Vector2.Zero));
@@ -110,6 +132,8 @@ public class MeasuringFrameRunnerTests
         }
 
         public List<InputSnapshot> Inputs { get; } = [];
+
+        public Queue<double> SecondsPerFrame { get; } = [];
 
         public FrameBackdrop FramesBackdrop { get; private set; }
 
@@ -125,6 +149,8 @@ public class MeasuringFrameRunnerTests
         {
             Inputs.Add(input);
             FramesBackdrop = new FrameBackdrop(Color.White, new System.Drawing.RectangleF(0f, 0f, windowSize.X, windowSize.Y), new Color(0f, 0f, Inputs.Count / 10f));
+            if (SecondsPerFrame.TryDequeue(out var seconds))
+                _process.SecondsSinceStart += seconds;
         }
     }
 }
