@@ -112,18 +112,28 @@ public sealed class PolicyPanel : Component, IBeginDragHandler, IDragHandler
 
     private void ShowText()
     {
-        var perLine = Texts.Current == Language.Chinese ? 26 : 58;
         var shown = new List<string>();
         var lines = 0;
         for (var i = FirstShown; i < _paragraphs.Count; i++)
         {
-            var needs = (_paragraphs[i].Length + perLine - 1) / perLine + 1;
+            var needs = LinesOf(_paragraphs[i]) + 1;
             if (shown.Count > 0 && lines + needs > BoxLines)
                 break;
             shown.Add(_paragraphs[i]);
             lines += needs;
         }
+        // A heading is a line of its own: at the foot of a page it would stand apart from its text,
+        // so it waits to head the next page.
+        var more = FirstShown + shown.Count < _paragraphs.Count;
+        if (more && shown.Count > 1 && LinesOf(shown[^1]) == 1)
+            shown.RemoveAt(shown.Count - 1);
         _text!.Text = string.Join("\n\n", shown);
+    }
+
+    private static int LinesOf(string paragraph)
+    {
+        var perLine = Texts.Current == Language.Chinese ? 26 : 58;
+        return (paragraph.Length + perLine - 1) / perLine;
     }
 
     private static PolicyPanel Build(Engine engine)

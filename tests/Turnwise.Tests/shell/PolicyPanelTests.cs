@@ -107,6 +107,36 @@ public sealed class PolicyPanelTests
     }
 
     [Theory]
+    [InlineData(Language.English, "privacy.md")]
+    [InlineData(Language.Chinese, "privacy-zh.md")]
+    public void No_page_of_the_policy_ends_on_a_heading_while_text_follows(Language language, string resource)
+    {
+        var shell = HomeWhere(programsMissing: true);
+        Texts.Current = language;
+        var headings = HeadingsOf(resource);
+        shell.Click("PrivacyButton");
+        shell.Host.RunFrame();
+        var panel = PolicyPanel.Current();
+        var body = shell.Get<Plinth.UI.Label>("PolicyScreen/Body");
+
+        for (var first = 0; first < panel.ParagraphCount - 1; first++)
+        {
+            panel.Scroll(first - panel.FirstShown);
+            var page = body.Text.Split("\n\n");
+            var endsThePolicy = first + page.Length == panel.ParagraphCount;
+            Assert.False(!endsThePolicy && headings.Contains(page[^1]), $"the page from paragraph {first} ends on the heading '{page[^1]}'");
+        }
+        Assert.Contains(headings, heading => heading != headings[0]);
+    }
+
+    private static List<string> HeadingsOf(string resource)
+    {
+        using var stream = typeof(PolicyText).Assembly.GetManifestResourceStream(resource)!;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n').Where(line => line.StartsWith('#')).Select(line => line.TrimStart('#').Trim()).ToList();
+    }
+
+    [Theory]
     [InlineData(Language.English, "Turnwise privacy policy")]
     [InlineData(Language.Chinese, "Turnwise 隐私政策")]
     public void The_shipped_policy_says_what_is_kept_and_where_in_each_language(Language language, string heading)
