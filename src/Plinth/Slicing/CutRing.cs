@@ -12,6 +12,8 @@ internal sealed class CutRing
 {
     private const int StackCorners = 128;
 
+    private const int MostAddedCornersToTestAlone = 8;
+
     private CutRing(Vector2[] points, List<SegmentHit> hits, List<bool> runCrosses, bool isSimple)
     {
         Points = points;
@@ -76,7 +78,10 @@ internal sealed class CutRing
         hits.RemoveAll(hit => hit.Along is < 0 or > 1);
         hits.Sort((first, second) => first.Along.CompareTo(second.Along));
         var ring = points.ToArray();
-        return new CutRing(ring, hits, runCrosses, SidesOfAddedCornersApart(ring, added));
+        // Each added corner's two sides against all others is cheapest for a rock's few crossings; a line
+        // across many spikes adds so many that the sweep over the whole ring is cheaper.
+        var isSimple = added.Count <= MostAddedCornersToTestAlone ? SidesOfAddedCornersApart(ring, added) : OutlineGeometry.IsSimple(ring);
+        return new CutRing(ring, hits, runCrosses, isSimple);
     }
 
     private static bool SidesOfAddedCornersApart(Vector2[] ring, List<int> added)
