@@ -190,7 +190,8 @@ public sealed class StatisticsView : Component
         return int.MaxValue;
     }
 
-    private static float Mean(IReadOnlyList<float> values) => values.Count == 0 ? 0f : values.Average();
+    // A mean of nothing is no figure at all: a dash, not a zero that reads as a perfect play.
+    private static object Mean(IReadOnlyList<float> values) => values.Count == 0 ? Texts.Get("record.no_value") : values.Average();
 
     private static string Whole(float value) => MathF.Round(value).ToString(CultureInfo.InvariantCulture);
 }

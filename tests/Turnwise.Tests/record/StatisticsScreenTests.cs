@@ -76,6 +76,18 @@ public sealed class StatisticsScreenTests
         }
     }
 
+    [Theory]
+    [InlineData("one_point_rotation", "Last play: 0 rings hit, mean error --°")]
+    [InlineData("triangle_rotation", "Last play: 0 targets, -- s and -- corner drags each")]
+    [InlineData("cube_install", "Last play: 0 pieces placed, 0 misdrops, -- s per piece")]
+    public void A_last_play_with_nothing_to_average_shows_a_dash_for_its_means(string scene, string expected)
+    {
+        var empty = PlayOf(scene, 2f) with { AngleErrors = [], SettleSeconds = [], RingsHit = 0, TargetSeconds = [], MovesPerTarget = [], PiecesPlaced = 0, Misdrops = 0 };
+        var (screen, record) = Open([empty]);
+        using (record)
+            Assert.Equal(expected, Text(screen, "LastPlay"));
+    }
+
     [Fact]
     public void Choosing_a_level_shows_its_details_and_cube_rotation_shows_its_rate()
     {
