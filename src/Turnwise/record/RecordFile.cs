@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plinth.Core;
 
 namespace Turnwise;
@@ -22,7 +21,8 @@ public sealed class RecordFile(string directory, Log log, TextWriter? errors = n
 
     public List<PlayRow> Load()
     {
-        RemoveUnfinishedWrite();
+        // A writer killed before its rename leaves the temporary file behind; the real file is still whole.
+        AtomicFile.DiscardUnfinishedWrite(Path);
         byte[] content;
         try
         {
@@ -56,37 +56,17 @@ public sealed class RecordFile(string directory, Log log, TextWriter? errors = n
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            DeleteTemporaryFile();
+            AtomicFile.DiscardUnfinishedWrite(Path);
             return $"Could not save the training record to {Path} ({exception.Message}); the plays are kept for this run only.";
         }
     }
 
-    // A writer killed before its rename leaves the temporary file behind; the real file is still whole.
-    private void RemoveUnfinishedWrite()
-    {
-        if (File.Exists(AtomicFile.TemporaryPathFor(Path)))
-            DeleteTemporaryFile();
-    }
-
-    private void DeleteTemporaryFile()
-    {
-        try
-        {
-            File.Delete(AtomicFile.TemporaryPathFor(Path));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Harmless: the next write replaces it.
-        }
-    }
 
     private void SetDamagedFileAside(string problem)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var asidePath = $"{Path}.damaged-{stamp}";
         try
         {
-            File.Move(Path, asidePath);
+            var asidePath = DamagedFile.SetAside(Path, log);
             Report($"The training record {Path} could not be read ({problem}); it was moved to {asidePath} and a new record starts.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

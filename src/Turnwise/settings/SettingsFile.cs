@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Plinth.Core;
 
@@ -12,7 +11,6 @@ namespace Turnwise;
 internal sealed class SettingsFile(string directory, Log log, TextWriter errorStream)
 {
     public const string FileName = "settings.json";
-    public const string DamagedInfix = ".damaged-";
 
     // Far more than any settings file; a larger one is not a settings file.
     private const int MaxBytes = 64 * 1024;
@@ -24,7 +22,7 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
 
     public PlayerSettings Load(PlayerSettings defaults)
     {
-        DeleteQuietly(AtomicFile.TemporaryPathFor(Path));
+        AtomicFile.DiscardUnfinishedWrite(Path);
         string text;
         try
         {
@@ -67,17 +65,15 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not save the settings to {Path} ({exception.Message}); the change is kept for this run only.");
-            DeleteQuietly(AtomicFile.TemporaryPathFor(Path));
+            AtomicFile.DiscardUnfinishedWrite(Path);
         }
     }
 
     private bool SetAside(string why, string outcome)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var asidePath = Path + DamagedInfix + stamp;
         try
         {
-            File.Move(Path, asidePath);
+            var asidePath = DamagedFile.SetAside(Path, log);
             Report(LogType.Warning, $"The settings file {Path} was damaged ({why}); it was moved to {asidePath}; {outcome}.");
             return true;
         }
@@ -96,17 +92,5 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
             log.Error(message);
         else
             log.Warning(message);
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // A leftover temporary file is replaced by the next save.
-        }
     }
 }

@@ -180,7 +180,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void Only_the_newest_damaged_copies_are_kept()
     {
-        var oldCopies = Enumerable.Range(0, PreferenceFile.KeptDamagedCopies + 2)
+        var oldCopies = Enumerable.Range(0, DamagedFile.KeptCopies + 2)
             .Select(day => _directory.File($"{PreferenceFile.FileName}.damaged-2020010{day}T000000000Z"))
             .ToList();
         foreach (var copy in oldCopies)
@@ -190,9 +190,9 @@ public sealed class PreferenceStoreTests : IDisposable
         OpenStore();
 
         var left = Directory.GetFiles(_directory.Path, PreferenceFile.FileName + ".damaged-*").Order(StringComparer.Ordinal).ToList();
-        Assert.Equal(PreferenceFile.KeptDamagedCopies, left.Count);
+        Assert.Equal(DamagedFile.KeptCopies, left.Count);
         Assert.Equal("damaged", File.ReadAllText(left[^1]));
-        Assert.Equal(oldCopies.TakeLast(PreferenceFile.KeptDamagedCopies - 1), left.Take(PreferenceFile.KeptDamagedCopies - 1));
+        Assert.Equal(oldCopies.TakeLast(DamagedFile.KeptCopies - 1), left.Take(DamagedFile.KeptCopies - 1));
     }
 
     [Fact]

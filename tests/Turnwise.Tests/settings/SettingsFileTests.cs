@@ -30,7 +30,7 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     private string[] DamagedCopies() =>
-        Directory.Exists(_directory) ? Directory.GetFiles(_directory, SettingsFile.FileName + SettingsFile.DamagedInfix + "*") : [];
+        Directory.Exists(_directory) ? Directory.GetFiles(_directory, SettingsFile.FileName + DamagedFile.Infix + "*") : [];
 
     [Fact]
     public void Every_setting_comes_back_as_it_was_saved_and_nothing_is_left_beside_the_file()

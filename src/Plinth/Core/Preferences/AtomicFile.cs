@@ -20,4 +20,17 @@ public static class AtomicFile
         }
         File.Move(temporaryPath, path, overwrite: true);
     }
+
+    /// <summary>Deletes the temporary file of an atomic write that never finished; the next write or start tries again.</summary>
+    public static void DiscardUnfinishedWrite(string path)
+    {
+        try
+        {
+            File.Delete(TemporaryPathFor(path));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: the next write replaces it.
+        }
+    }
 }

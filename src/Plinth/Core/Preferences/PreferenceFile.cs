@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Plinth.Core;
 
@@ -13,11 +12,6 @@ internal sealed class PreferenceFile(string directory, Log log, TextWriter error
 
     /// <summary>Far above any real progress; a larger file is damage, and reading it whole could exhaust memory.</summary>
     public const int MaxBytes = 1 << 20;
-
-    /// <summary>Damaged copies beyond this many, oldest first, are deleted.</summary>
-    public const int KeptDamagedCopies = 5;
-
-    private const string DamagedInfix = ".damaged-";
 
     public string Path { get; } = System.IO.Path.Combine(directory, FileName);
 
@@ -73,7 +67,7 @@ internal sealed class PreferenceFile(string directory, Log log, TextWriter error
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not save the preferences to {Path} ({exception.Message}); the change is kept for this run only.");
-            DeleteTemporaryFile();
+            AtomicFile.DiscardUnfinishedWrite(Path);
         }
     }
 
@@ -95,31 +89,16 @@ internal sealed class PreferenceFile(string directory, Log log, TextWriter error
         if (!File.Exists(TemporaryPath))
             return;
         log.Info($"Removing an unfinished preferences write at {TemporaryPath}.");
-        DeleteTemporaryFile();
-    }
-
-    private void DeleteTemporaryFile()
-    {
-        try
-        {
-            File.Delete(TemporaryPath);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Harmless: the next write replaces it, the next start tries again.
-        }
+        AtomicFile.DiscardUnfinishedWrite(Path);
     }
 
     private bool SetDamagedFileAside(IReadOnlyList<string> dropped, int kept)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var asidePath = $"{Path}{DamagedInfix}{stamp}";
         var what = $"kept {kept} value{(kept == 1 ? "" : "s")}, dropped {string.Join(", ", dropped)}";
         try
         {
-            File.Move(Path, asidePath);
+            var asidePath = DamagedFile.SetAside(Path, log);
             Report(LogType.Warning, $"The preferences file {Path} was damaged; it was moved to {asidePath}; {what}.");
-            PruneDamagedCopies();
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -127,23 +106,6 @@ internal sealed class PreferenceFile(string directory, Log log, TextWriter error
             SaveProblem = $"The preferences file {Path} is damaged and could not be moved aside ({exception.Message}); {what}; progress cannot be saved in this run.";
             Report(LogType.Error, SaveProblem);
             return false;
-        }
-    }
-
-    // The stamps sort by time, so the names sort oldest first.
-    private void PruneDamagedCopies()
-    {
-        var copies = Directory.GetFiles(directory, FileName + DamagedInfix + "*").Order(StringComparer.Ordinal).ToList();
-        foreach (var copy in copies.Take(Math.Max(0, copies.Count - KeptDamagedCopies)))
-        {
-            try
-            {
-                File.Delete(copy);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                log.Warning($"Could not delete the old damaged preferences copy {copy} ({exception.Message}).");
-            }
         }
     }
 
