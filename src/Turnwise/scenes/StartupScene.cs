@@ -61,7 +61,9 @@ public static class StartupScene
         var decline = DeclineButtonCentre - CardCentre;
         var accept = AcceptButtonCentre - CardCentre;
         ThemedButton.Add(card, "NoButton", ColourCues.No(Texts.Get("privacy.decline")), Theme.Danger, view.OnBtnNoClick, 360f).At(decline.X, decline.Y);
-        ThemedButton.Add(card, "OKButton", ColourCues.Yes(Texts.Get("privacy.accept")), Theme.Accent, view.OnBtnOKClick, 360f).At(accept.X, accept.Y);
+        // Accept is the way on: the first key press goes to it.
+        ThemedButton.Add(card, "OKButton", ColourCues.Yes(Texts.Get("privacy.accept")), Theme.Accent, view.OnBtnOKClick, 360f)
+            .At(accept.X, accept.Y).Get<Button>().FocusFirst = true;
         popup.Active(false);
         return view;
     }

@@ -56,7 +56,7 @@ internal static class ChineseTexts
         ["level.result.time"] = "时间",
         ["level.restart"] = "重新开始",
         ["level.home"] = "主页",
-        ["level.quit"] = "退出",
+        ["level.quit"] = "离开",
 
         ["level.one_point.title"] = "单点旋转",
         ["level.one_point.instruction"] = "转动旋钮，让它在每个圆环到达圆周时指向圆环；圆环上的缺口标出要转到的角度。坚持 30 秒。",

@@ -56,7 +56,7 @@ internal static class EnglishTexts
         ["level.result.time"] = "Time",
         ["level.restart"] = "Restart",
         ["level.home"] = "Home",
-        ["level.quit"] = "Quit",
+        ["level.quit"] = "Leave",
 
         ["level.one_point.title"] = "One-point rotation",
         ["level.one_point.instruction"] = "Turn the knob so it points at each ring as it reaches the circle; each ring's notch shows the angle to turn to. Survive 30 s.",

@@ -11,6 +11,10 @@ namespace Turnwise.Tests.keyboard;
 public sealed class KeyBindingTests
 {
     [Theory]
+    // The privacy popup: the first press goes to Accept, the way on.
+    [InlineData("consent", "Tab", "focus", "OKButton")]
+    [InlineData("consent", "Enter", "focus", "OKButton")]
+    [InlineData("consent", "Tab Enter wait*3", "scene", "home")]
     // The home screen: the focus walks its two buttons and presses them.
     [InlineData("home", "Tab", "focus", "PlayButton")]
     [InlineData("home", "Tab Tab", "focus", "PrivacyButton")]
@@ -138,6 +142,12 @@ public sealed class KeyBindingTests
 
     private static LevelScreenDriver Open(string scene)
     {
+        if (scene == "consent")
+        {
+            var first = Shell.Start(consented: false);
+            first.Host.RunFrames(2);
+            return first;
+        }
         var shell = Shell.AtHome();
         if (scene == HomeScene.Name)
             return shell;
