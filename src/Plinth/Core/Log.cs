@@ -21,6 +21,16 @@ public sealed class Log
 
     public void Error(string message) => Write(message, LogType.Error);
 
+    /// <summary>
+    /// A warning or an error that is also written to <paramref name="terminal"/> at once: problems with
+    /// the player's files are found at start-up, before anything on screen could tell them.
+    /// </summary>
+    public void Report(LogType type, string message, TextWriter terminal)
+    {
+        terminal.WriteLine(message);
+        Write(message, type == LogType.Error ? LogType.Error : LogType.Warning);
+    }
+
     public void Exception(Exception exception) =>
         Publish(new LogMessage($"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", LogType.Exception));
 

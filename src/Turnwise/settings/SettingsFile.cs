@@ -85,12 +85,5 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
         }
     }
 
-    private void Report(LogType type, string message)
-    {
-        errorStream.WriteLine(message);
-        if (type == LogType.Error)
-            log.Error(message);
-        else
-            log.Warning(message);
-    }
+    private void Report(LogType type, string message) => log.Report(type, message, errorStream);
 }

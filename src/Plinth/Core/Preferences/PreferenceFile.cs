@@ -109,12 +109,5 @@ internal sealed class PreferenceFile(string directory, Log log, TextWriter error
         }
     }
 
-    private void Report(LogType type, string message)
-    {
-        errorStream.WriteLine(message);
-        if (type == LogType.Error)
-            log.Error(message);
-        else
-            log.Warning(message);
-    }
+    private void Report(LogType type, string message) => log.Report(type, message, errorStream);
 }
