@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Turnwise.Window.Tests.Harness;
 using Turnwise.Window.Tests.Road;
+using static Turnwise.Window.Tests.Road.RoadSteps;
 
 namespace Turnwise.Window.Tests.Release;
 
@@ -14,7 +15,6 @@ public sealed class PublishedReleaseTests(VirtualDisplay display, PublishedRelea
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const string LoadScene = "Load Scene==>";
 
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("turnwise-install-");
 
@@ -33,15 +33,7 @@ public sealed class PublishedReleaseTests(VirtualDisplay display, PublishedRelea
         using var game = GameWindowSession.StartRelease(display, release, Width, Height);
         Screenshot(game, RoadScreens.IsPrivacyPopup, "the privacy popup");
 
-        game.Click(StartupScene.AcceptButtonCentre);
-        game.WaitForLogLine(LoadScene + HomeScene.Name);
-        Screenshot(game, RoadScreens.IsHome, "the home screen");
-        game.Click(HomeScene.PlayButtonCentre);
-        Screenshot(game, RoadScreens.IsLevelSelect, "the level select");
-        game.Click(HomeScene.ItemCentre(0));
-        game.WaitForLogLine(LoadScene + OnePointRotationScene.Name);
-        Screenshot(game, RoadScreens.IsStartPanel, "the level's start panel");
-        game.Click(LevelScreen.StartButtonCentre);
+        RoadSteps.AcceptAndStartTheFirstLevel(game);
         Screenshot(game, RoadScreens.IsOnePointLevelInPlay, "the level in play");
         game.PressKey("Escape");
         Screenshot(game, RoadScreens.IsWonResult, "the result panel of a won play");
@@ -101,8 +93,6 @@ public sealed class PublishedReleaseTests(VirtualDisplay display, PublishedRelea
         return document.RootElement.GetProperty("plays").EnumerateArray().Select(play => play.GetProperty("scene").GetString()).ToList();
     }
 
-    private static CanvasPicture Screenshot(GameWindowSession game, Func<CanvasPicture, bool> shows, string what) =>
-        new(game.SaveScreenshotShowing(picture => shows(new CanvasPicture(picture, game.Placement)), what), game.Placement);
 
     private sealed class TemporaryFolder : IDisposable
     {

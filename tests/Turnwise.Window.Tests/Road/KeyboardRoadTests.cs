@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnwise.Window.Tests.Harness;
+using static Turnwise.Window.Tests.Road.RoadSteps;
 
 namespace Turnwise.Window.Tests.Road;
 
@@ -10,7 +11,6 @@ namespace Turnwise.Window.Tests.Road;
 [Collection(DisplayCollection.Name)]
 public sealed class KeyboardRoadTests(VirtualDisplay display)
 {
-    private const string LoadScene = "Load Scene==>";
     private const string Failed = "游戏失败....";
     private static readonly Vector2 BesideShortCaption = new(100f, 0f);
     private static readonly Plinth.Rendering.Color RingColour = Plinth.UI.Focus.FocusNavigator.DefaultRingColor;
@@ -88,7 +88,4 @@ public sealed class KeyboardRoadTests(VirtualDisplay display)
         var mean = MathF.Atan2(sum.Y, sum.X) * 180f / MathF.PI;
         return mean < 0f ? mean + 360f : mean;
     }
-
-    private static CanvasPicture Screenshot(GameWindowSession game, Func<CanvasPicture, bool> shows, string what) =>
-        new(game.SaveScreenshotShowing(picture => shows(new CanvasPicture(picture, game.Placement)), what), game.Placement);
 }

@@ -1,5 +1,6 @@
 using Plinth.Ads;
 using Turnwise.Window.Tests.Harness;
+using static Turnwise.Window.Tests.Road.RoadSteps;
 
 namespace Turnwise.Window.Tests.Road;
 
@@ -12,7 +13,6 @@ public sealed class PlayerRoadTests(VirtualDisplay display) : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const string LoadScene = "Load Scene==>";
     private const string AdsStarting = "ads init...";
     private const string PlayingAd = "播放 ad";
     private const string RewardedLoading = "Loading Ad: Android_Rewarded";
@@ -160,7 +160,4 @@ public sealed class PlayerRoadTests(VirtualDisplay display) : IDisposable
         Assert.Equal(LevelItemLook.Open, RoadScreens.ItemLook(levels, 1));
         Assert.Equal(LevelItemLook.Locked, RoadScreens.ItemLook(levels, 2));
     }
-
-    private static CanvasPicture Screenshot(GameWindowSession game, Func<CanvasPicture, bool> shows, string what) =>
-        new(game.SaveScreenshotShowing(picture => shows(new CanvasPicture(picture, game.Placement)), what), game.Placement);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnwise.Window.Tests.Harness;
+using static Turnwise.Window.Tests.Road.RoadSteps;
 
 namespace Turnwise.Window.Tests.Road;
 
@@ -7,7 +8,6 @@ namespace Turnwise.Window.Tests.Road;
 [Collection(DisplayCollection.Name)]
 public sealed class RecordRoadTests(VirtualDisplay display) : IDisposable
 {
-    private const string LoadScene = "Load Scene==>";
 
     // Inside the first row's plate, left of its title.
     private static readonly Vector2 InFirstRow = StatisticsScene.RowCentre(0) + new Vector2(-385f, 28f);
@@ -20,15 +20,7 @@ public sealed class RecordRoadTests(VirtualDisplay display) : IDisposable
     {
         using var game = GameWindowSession.StartIn(display, _data.FullName, 540, 960, "--seed", "3");
         Screenshot(game, RoadScreens.IsPrivacyPopup, "the privacy popup");
-        game.Click(StartupScene.AcceptButtonCentre);
-        game.WaitForLogLine(LoadScene + HomeScene.Name);
-        Screenshot(game, RoadScreens.IsHome, "the home screen");
-        game.Click(HomeScene.PlayButtonCentre);
-        Screenshot(game, RoadScreens.IsLevelSelect, "the level select");
-        game.Click(HomeScene.ItemCentre(0));
-        game.WaitForLogLine(LoadScene + OnePointRotationScene.Name);
-        Screenshot(game, RoadScreens.IsStartPanel, "the level's start panel");
-        game.Click(LevelScreen.StartButtonCentre);
+        RoadSteps.AcceptAndStartTheFirstLevel(game);
         // The knob stays where it is, so a ring soon gets past it.
         game.WaitForLogLine("游戏失败....");
 
@@ -55,7 +47,4 @@ public sealed class RecordRoadTests(VirtualDisplay display) : IDisposable
 
     private static bool ShowsOneLevel(CanvasPicture screen) =>
         screen.Shows(InFirstRow, Theme.AccentDark) && screen.Shows(InSecondRow, Theme.Background);
-
-    private static CanvasPicture Screenshot(GameWindowSession game, Func<CanvasPicture, bool> shows, string what) =>
-        new(game.SaveScreenshotShowing(picture => shows(new CanvasPicture(picture, game.Placement)), what), game.Placement);
 }

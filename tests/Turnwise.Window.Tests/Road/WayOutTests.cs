@@ -1,5 +1,6 @@
 using System.Numerics;
 using Turnwise.Window.Tests.Harness;
+using static Turnwise.Window.Tests.Road.RoadSteps;
 
 namespace Turnwise.Window.Tests.Road;
 
@@ -10,7 +11,6 @@ namespace Turnwise.Window.Tests.Road;
 [Collection(DisplayCollection.Name)]
 public sealed class WayOutTests(VirtualDisplay display) : IDisposable
 {
-    private const string LoadScene = "Load Scene==>";
     private static readonly Vector2 TopHomeButton = new(LevelTopBar.SlotX(LevelTopBar.Side.Left, 0), LevelTopBar.CentreY);
 
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("turnwise-wayout-");
@@ -37,15 +37,7 @@ public sealed class WayOutTests(VirtualDisplay display) : IDisposable
             Assert.InRange(height, 600, 768 * 0.9 + 1);
             Assert.Equal(9.0 / 16.0, width / (double)height, 2);
 
-            game.Click(StartupScene.AcceptButtonCentre);
-            game.WaitForLogLine(LoadScene + HomeScene.Name);
-            Screenshot(game, RoadScreens.IsHome, "the home screen");
-            game.Click(HomeScene.PlayButtonCentre);
-            Screenshot(game, RoadScreens.IsLevelSelect, "the level select");
-            game.Click(HomeScene.ItemCentre(0));
-            game.WaitForLogLine(LoadScene + OnePointRotationScene.Name);
-            Screenshot(game, RoadScreens.IsStartPanel, "the level's start panel");
-            game.Click(LevelScreen.StartButtonCentre);
+            RoadSteps.AcceptAndStartTheFirstLevel(game);
             Screenshot(game, RoadScreens.IsOnePointLevelInPlay, "the level in play");
 
             // The player makes the window a little larger; the game keeps that without being asked.
@@ -95,7 +87,4 @@ public sealed class WayOutTests(VirtualDisplay display) : IDisposable
     }
 
     public void Dispose() => _data.Delete(recursive: true);
-
-    private static CanvasPicture Screenshot(GameWindowSession game, Func<CanvasPicture, bool> shows, string what) =>
-        new(game.SaveScreenshotShowing(picture => shows(new CanvasPicture(picture, game.Placement)), what), game.Placement);
 }
