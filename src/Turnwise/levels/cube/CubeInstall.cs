@@ -55,6 +55,9 @@ public sealed class CubeInstall : CubeLevelLogic
         _total_play_time_count = 0f;
     }
 
+    private int _placedPieces;
+    private int _pieceCount;
+
     /// <summary>Orders the pieces for picking, marks those not in place and counts those that are.</summary>
     private void _UpdatePieceState()
     {
@@ -63,11 +66,16 @@ public sealed class CubeInstall : CubeLevelLogic
         var pieces = m_Cube.m_TriangleList;
         _pickOrder?.Apply(m_Cube.DraggedPiece);
         m_UnplacedMarks?.Apply(pieces);
-        if (m_ProgressText is not null)
-            m_ProgressText.Text = Texts.Format("level.progress.placed", pieces.Count(piece => piece.m_InRightPos), pieces.Count);
+        _placedPieces = 0;
+        foreach (var piece in pieces)
+            if (piece.m_InRightPos)
+                _placedPieces++;
+        _pieceCount = pieces.Count;
+        ShowProgress(m_ProgressText, "level.progress.placed", _placedPieces, _pieceCount);
     }
 
-    private bool AllPiecesInPlace() => m_Cube?.m_TriangleList.All(piece => piece.m_InRightPos) ?? false;
+    // Counted by the piece state of the same frame.
+    private bool AllPiecesInPlace() => m_Cube is not null && _placedPieces == _pieceCount;
 
     /// <summary>Both drawings take the markers' corners; only the pieces take the opacity slider.</summary>
     private void _UpdateTrangle()

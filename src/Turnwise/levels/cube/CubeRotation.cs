@@ -88,8 +88,7 @@ public sealed class CubeRotation : CubeLevelLogic
             _AddPlayTimeAndFailOnTimeOut();
         _UpdateGameNodeRotation();
         _UpdateControll();
-        if (m_ProgressText is not null)
-            m_ProgressText.Text = Texts.Format("level.progress", Math.Min(_Target_Angle_Index, m_TargetAngleList.Count), m_TargetAngleList.Count);
+        ShowProgress(m_ProgressText, "level.progress", Math.Min(_Target_Angle_Index, m_TargetAngleList.Count), m_TargetAngleList.Count);
     }
 
     public override void StartGame() => _StartGame();

@@ -37,15 +37,15 @@ public sealed class CubeUGUI : Component
     public LMVector2 m_PG;
     public LMVector2 m_PH;
 
-    // A second copy of the corners, kept equal by the set operations.
-    internal LMVector2 _PA;
-    internal LMVector2 _PB;
-    internal LMVector2 _PC;
-    internal LMVector2 _PD;
-    internal LMVector2 _PE;
-    internal LMVector2 _PF;
-    internal LMVector2 _PG;
-    internal LMVector2 _PH;
+    // The corners again under their second names: the same values, so they can never differ.
+    internal LMVector2 _PA => m_PA;
+    internal LMVector2 _PB => m_PB;
+    internal LMVector2 _PC => m_PC;
+    internal LMVector2 _PD => m_PD;
+    internal LMVector2 _PE => m_PE;
+    internal LMVector2 _PF => m_PF;
+    internal LMVector2 _PG => m_PG;
+    internal LMVector2 _PH => m_PH;
 
     public TriangleUGUI? m_TriangleA;
     public TriangleUGUI? m_TriangleA1;
@@ -81,21 +81,21 @@ public sealed class CubeUGUI : Component
     /// <summary>The corners A..H in order.</summary>
     public IReadOnlyList<LMVector2> Corners => [m_PA, m_PB, m_PC, m_PD, m_PE, m_PF, m_PG, m_PH];
 
-    public void SetPA(LMVector2 _p) => m_PA = _PA = _p;
+    public void SetPA(LMVector2 _p) => m_PA = _p;
 
-    public void SetPB(LMVector2 _p) => m_PB = _PB = _p;
+    public void SetPB(LMVector2 _p) => m_PB = _p;
 
-    public void SetPC(LMVector2 _p) => m_PC = _PC = _p;
+    public void SetPC(LMVector2 _p) => m_PC = _p;
 
-    public void SetPD(LMVector2 _p) => m_PD = _PD = _p;
+    public void SetPD(LMVector2 _p) => m_PD = _p;
 
-    public void SetPE(LMVector2 _p) => m_PE = _PE = _p;
+    public void SetPE(LMVector2 _p) => m_PE = _p;
 
-    public void SetPF(LMVector2 _p) => m_PF = _PF = _p;
+    public void SetPF(LMVector2 _p) => m_PF = _p;
 
-    public void SetPG(LMVector2 _p) => m_PG = _PG = _p;
+    public void SetPG(LMVector2 _p) => m_PG = _p;
 
-    public void SetPH(LMVector2 _p) => m_PH = _PH = _p;
+    public void SetPH(LMVector2 _p) => m_PH = _p;
 
     /// <summary>Sets the corners A..H from eight points in that order.</summary>
     public void SetCorners(IReadOnlyList<LMVector2> points)

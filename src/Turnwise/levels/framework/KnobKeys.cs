@@ -24,19 +24,11 @@ public sealed class KnobKeys : Component
             return;
         var input = Engine.Input;
         var arrows = !ArrowsTaken();
-        float degrees;
-        if (input.ShiftHeld)
-        {
-            var counterClockwise = input.GetKeyRepeat(Key.A) || (arrows && input.GetKeyRepeat(Key.Left));
-            var clockwise = input.GetKeyRepeat(Key.D) || (arrows && input.GetKeyRepeat(Key.Right));
-            degrees = Direction(counterClockwise, clockwise) * FineStep;
-        }
-        else
-        {
-            var counterClockwise = input.GetKey(Key.A) || (arrows && input.GetKey(Key.Left));
-            var clockwise = input.GetKey(Key.D) || (arrows && input.GetKey(Key.Right));
-            degrees = Direction(counterClockwise, clockwise) * TurnSpeed * Engine.Clock.DeltaTime;
-        }
+        var fine = input.ShiftHeld;
+        bool Down(Key key) => fine ? input.GetKeyRepeat(key) : input.GetKey(key);
+        var counterClockwise = Down(Key.A) || (arrows && Down(Key.Left));
+        var clockwise = Down(Key.D) || (arrows && Down(Key.Right));
+        var degrees = Direction(counterClockwise, clockwise) * (fine ? FineStep : TurnSpeed * Engine.Clock.DeltaTime);
         if (degrees != 0f)
             knob.TurnKnobBy(degrees);
     }

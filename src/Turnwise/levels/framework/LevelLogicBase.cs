@@ -1,4 +1,5 @@
 using Plinth.Core;
+using Plinth.UI;
 
 namespace Turnwise;
 
@@ -14,6 +15,7 @@ public abstract class LevelLogicBase : Component
     protected float _total_play_time_count;
 
     private static LevelLogicBase? _Instance;
+    private (int Done, int Total)? _shownProgress;
 
     /// <summary>The current level's logic, found again in the loaded scenes when the remembered one is gone.</summary>
     public static LevelLogicBase? Instance
@@ -43,6 +45,15 @@ public abstract class LevelLogicBase : Component
     }
 
     public virtual void StartGame() { }
+
+    /// <summary>Writes "done/total" in the words of <paramref name="key"/> into a progress label, only when the count has changed.</summary>
+    protected void ShowProgress(Label? label, string key, int done, int total)
+    {
+        if (label is null || _shownProgress == (done, total))
+            return;
+        _shownProgress = (done, total);
+        label.Text = Texts.Format(key, done, total);
+    }
 
     public virtual void GameSuccess()
     {

@@ -46,15 +46,9 @@ public abstract class SurvivalGameUI : TimedGameUI
         ShowCleared(false);
     }
 
-    public override void GameWin()
+    protected override void _UpdateResoultState(int _state)
     {
-        base.GameWin();
-        LC_Helper.SetActive(m_ClearedLine, false);
-    }
-
-    public override void GameFail()
-    {
-        base.GameFail();
+        base._UpdateResoultState(_state);
         LC_Helper.SetActive(m_ClearedLine, false);
     }
 

@@ -91,8 +91,7 @@ public sealed class TriangleRotation : KnobLevelLogic
                 GameFail();
         }
         _UpdateControll();
-        if (m_ProgressText is not null)
-            m_ProgressText.Text = Texts.Format("level.progress", Math.Min(_Cur_Triangle_Index, m_TargetTriangleList.Count), m_TargetTriangleList.Count);
+        ShowProgress(m_ProgressText, "level.progress", Math.Min(_Cur_Triangle_Index, m_TargetTriangleList.Count), m_TargetTriangleList.Count);
     }
 
     public override void StartGame() => _StartGame();

@@ -116,7 +116,7 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         foreach (var timer in _arrivalTimers.Where(timer => timer.IsPlaying))
         {
             timer.Kill();
-            Release(timer.Target.Transform);
+            Release(timer.Target.Transform.GameObject);
         }
         _arrivalTimers.Clear();
     }
@@ -166,8 +166,8 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         _arrivalTimers.Add(tweens.MoveLocalTo(transform, transform.LocalPosition, ArrivalTime).OnComplete(() => _OnRockArrived(transform)));
     }
 
-    /// <summary>A rock whose timer is over moves freely again.</summary>
-    private static void Release(Transform rock) => rock.GameObject.GetComponent<RigidBody2D>()?.IsKinematic = false;
+    /// <summary>A rock whose timer is over, or a piece cut from one, moves freely.</summary>
+    private static void Release(GameObject rock) => rock.GetComponent<RigidBody2D>()?.IsKinematic = false;
 
     /// <summary>A uniformly random direction, 1 to 2 units out (more often near 2).</summary>
     private Vector3 _GetRockBornPostion()
@@ -184,7 +184,7 @@ public sealed class TwoPointRotation : SpawningLevelLogic
     {
         Engine.Log.Info("完整,游戏失败....");
         GameSounds.Play(GameSound.Miss);
-        Release(rock);
+        Release(rock.GameObject);
         if (m_EndedPlayMark is { } mark && rock.GameObject.GetComponent<PolygonRenderer>() is { } look)
             (look.OutlineColor, look.OutlineWidth) = mark;
         if (_total_play_time_count >= Config.m_Two_Point_Rotaion_Win_Time)
@@ -234,11 +234,12 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         var a = slice.A.ToVector2();
         var b = slice.B.ToVector2();
         var results = SegmentSlicer.CutAll(Engine, a, b, sliceLayer);
-        if (results.Count > 0) GameSounds.Play(GameSound.RockCut);
+        if (results.Count > 0)
+            GameSounds.Play(GameSound.RockCut);
         PlayRecorder.Current<TwoPointPlay>()?.BladeCut(results.Count);
         // A piece has no arrival timer to hold it, even when its rock had one.
         foreach (var piece in results.SelectMany(result => result.Pieces))
-            piece.GetComponent<RigidBody2D>()?.IsKinematic = false;
+            Release(piece);
         if (!addForce)
             return results.Count > 0;
         var theta = MathF.Atan2(b.Y - a.Y, b.X - a.X);
