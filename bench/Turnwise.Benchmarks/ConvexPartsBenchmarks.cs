@@ -23,7 +23,7 @@ public class ConvexPartsBenchmarks
     {
         _outline = Outline switch
         {
-            "crescent" => new Vertices([new(0.1f, 0.47f), new(-0.3f, 0.35f), new(-0.46f, 0f), new(-0.3f, -0.35f), new(0.1f, -0.47f), new(0.42f, -0.3f), new(0.05f, -0.22f), new(-0.08f, 0f), new(0.05f, 0.22f), new(0.42f, 0.3f)]),
+            "crescent" => new Vertices(RockOutlines.Crescent.Select(point => new Vector2(point.X, point.Y))),
             "star" => Star(5, 0.48f, 0.24f),
             _ => Jagged(64),
         };

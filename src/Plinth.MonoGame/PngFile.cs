@@ -27,8 +27,6 @@ public static class PngFile
         return png.ToArray();
     }
 
-    public static void Write(string path, int width, int height, byte[] rgba) => File.WriteAllBytes(path, Encode(width, height, rgba));
-
     // Each row starts with its filter byte; 0 keeps the row as it is.
     private static byte[] Compress(int width, int height, byte[] rgba)
     {
@@ -56,12 +54,13 @@ public static class PngFile
         png.Write(number);
     }
 
-    private static uint Crc(byte[] type, byte[] data)
+    private static uint Crc(byte[] type, byte[] data) => Update(Update(0xFFFFFFFFu, type), data) ^ 0xFFFFFFFFu;
+
+    private static uint Update(uint crc, ReadOnlySpan<byte> bytes)
     {
-        var crc = 0xFFFFFFFFu;
-        foreach (var b in type.Concat(data))
+        foreach (var b in bytes)
             crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return crc ^ 0xFFFFFFFFu;
+        return crc;
     }
 
     private static uint[] MakeCrcTable()

@@ -12,10 +12,16 @@ internal sealed record FrameTimeSummary(int Frames, double FramesPerSecond, doub
         for (var i = 0; i < durations.Length; i++)
             durations[i] = starts[i + 1] - starts[i];
         Array.Sort(durations);
-        var middle = durations.Length / 2;
-        var median = durations.Length % 2 == 1 ? durations[middle] : (durations[middle - 1] + durations[middle]) / 2;
+        var median = MedianOfSorted(durations);
         // Nearest rank: the smallest duration that at least 95 % of the frames do not exceed.
         var percentile95 = durations[(int)Math.Ceiling(0.95 * durations.Length) - 1];
         return new FrameTimeSummary(durations.Length, durations.Length / (starts[^1] - starts[0]), median, percentile95, durations[^1]);
+    }
+
+    /// <summary>The middle value of values sorted ascending, or the mean of the middle two.</summary>
+    public static double MedianOfSorted(IReadOnlyList<double> sorted)
+    {
+        var middle = sorted.Count / 2;
+        return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
     }
 }

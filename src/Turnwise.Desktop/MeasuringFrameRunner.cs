@@ -93,12 +93,5 @@ internal sealed class MeasuringFrameRunner(IFrameRunner game, FrameMeasurementRe
             FrameTimeSummary.FromFrameStarts(_gameStarts),
             bare,
             process.PeakWorkingSetBytes,
-            Median(_engineSeconds));
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        var middle = values.Count / 2;
-        return values.Count % 2 == 1 ? values[middle] : (values[middle - 1] + values[middle]) / 2;
-    }
+            FrameTimeSummary.MedianOfSorted(_engineSeconds.Order().ToList()));
 }

@@ -59,10 +59,12 @@ public sealed partial class CubeRotationPlayer : LevelPlayer
         var centre = shown.Aggregate(Vector2.Zero, (sum, p) => sum + p) / shown.Length;
         // Screen y points down; the cube's y points up.
         var seen = shown.Select(p => new Vector2(p.X - centre.X, centre.Y - p.Y)).ToArray();
+        // Each slider is looked up once, not once per value of the sliders before it.
+        var (xs, ys, zs) = (SliderValues(screen, "X").ToArray(), SliderValues(screen, "Y").ToArray(), SliderValues(screen, "Z").ToArray());
         var candidates =
-            from x in SliderValues(screen, "X")
-            from y in SliderValues(screen, "Y")
-            from z in SliderValues(screen, "Z")
+            from x in xs
+            from y in ys
+            from z in zs
             select new Vector3(x, y, z);
         return candidates.MinBy(angles => Misfit(angles, seen));
     }

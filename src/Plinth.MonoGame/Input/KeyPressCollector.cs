@@ -33,8 +33,7 @@ internal sealed class KeyPressCollector
         }
         if (_pending.Count == MaxPendingPresses)
             _pending.Dequeue();
-        var held = Held();
-        _pending.Enqueue((engineKey, held.Contains(Key.Shift), held.Contains(Key.Control)));
+        _pending.Enqueue((engineKey, IsHeld(Key.Shift), IsHeld(Key.Control)));
     }
 
     public void KeyUp(XnaKeys key) => _held.Remove(key);
@@ -60,6 +59,16 @@ internal sealed class KeyPressCollector
                 held.Add(Key.Control);
         }
         return (wentDown, held);
+    }
+
+    private bool IsHeld(Key wanted)
+    {
+        foreach (var key in _held)
+        {
+            if (KeyMapping.TryMap(key, out var engineKey) && engineKey == wanted)
+                return true;
+        }
+        return false;
     }
 
     // Both Shift keys are one Shift, so one of them let go leaves it held while the other is.

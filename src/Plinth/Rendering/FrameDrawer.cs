@@ -92,10 +92,9 @@ internal sealed class FrameDrawer(Engine engine)
         var fontSize = label.FontSize * pixelsPerUnit;
         var smallest = label.SmallestFontSize * pixelsPerUnit;
         var scale = engine.TextScale;
-        if (scale > 1f)
-            drawList.AddText(spans, box, fontSize * scale, label.Alignment, fittingDownTo: smallest > 0f ? smallest : fontSize, clip: clip);
-        else
-            drawList.AddText(spans, box, fontSize, label.Alignment, fittingDownTo: smallest, clip: clip);
+        // An enlarged label may shrink back, never below its own size unless it may anyway.
+        var (size, fittingDownTo) = scale > 1f ? (fontSize * scale, smallest > 0f ? smallest : fontSize) : (fontSize, smallest);
+        drawList.AddText(spans, box, size, label.Alignment, fittingDownTo: fittingDownTo, clip: clip);
     }
 
     private static Vector2 ToScreen(Vector3 local, Matrix4x4 toScreen)

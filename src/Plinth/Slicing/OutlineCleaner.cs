@@ -40,12 +40,7 @@ internal static class OutlineCleaner
         while (changed && kept.Count >= 3)
         {
             changed = false;
-            if (OutlineGeometry.Distance(kept[^1], kept[0]) <= tolerance)
-            {
-                kept.RemoveAt(kept.Count - 1);
-                changed = true;
-            }
-            else if (IsFlat(kept[^2], kept[^1], kept[0], tolerance))
+            if (OutlineGeometry.Distance(kept[^1], kept[0]) <= tolerance || IsFlat(kept[^2], kept[^1], kept[0], tolerance))
             {
                 kept.RemoveAt(kept.Count - 1);
                 changed = true;

@@ -32,14 +32,15 @@ public static class PolygonCutter
         var corners = AsSpan(outline);
         if (OutlineBounds.Of(corners) is not { } bounds || CutTolerance.For(bounds) is not { } tolerance)
             return false;
-        if (OutlineGeometry.Distance(start, end) <= tolerance.Length || Misses(corners, bounds, start, end, tolerance))
+        var length = OutlineGeometry.Distance(start, end);
+        if (length <= tolerance.Length || Misses(corners, bounds, start, end, tolerance))
             return false;
         var polygon = OutlineCleaner.Clean(corners, tolerance);
         if (polygon is null || !IsClearlyOutside(polygon, start, tolerance) || !IsClearlyOutside(polygon, end, tolerance))
             return false;
         var ring = CutRing.Build(polygon, start, end, tolerance.Length);
         var splitter = new RingSplitter(ring.Points, ring.IsSimple, tolerance);
-        if (ChordsByCrossings(ring, OutlineGeometry.Distance(start, end), tolerance) is not { } chords)
+        if (ChordsByCrossings(ring, length, tolerance) is not { } chords)
             return false;
         var applied = new List<Chord>();
         foreach (var chord in chords)

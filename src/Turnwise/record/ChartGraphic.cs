@@ -28,12 +28,13 @@ public abstract class ChartGraphic : Graphic
         set
         {
             _values = value;
+            ScaleTop = value.Count == 0 || value.Max() <= 0f ? 1f : value.Max();
             SetVerticesDirty();
         }
     }
 
     /// <summary>The top of the value scale: the largest value, or 1 when there is none above zero.</summary>
-    public float ScaleTop => _values.Count == 0 || _values.Max() <= 0f ? 1f : _values.Max();
+    public float ScaleTop { get; private set; } = 1f;
 
     public ChartGraphic() => RaycastTarget = false;
 

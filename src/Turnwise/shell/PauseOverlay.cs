@@ -24,9 +24,6 @@ public sealed class PauseOverlay : Component
     /// <summary>True while the pause screen shows, whoever paused.</summary>
     public static bool IsShowing => GameContext.Engine.FindFirst<PauseOverlay>() is { _screen.ActiveInHierarchy: true };
 
-    /// <summary>The card the overlay's buttons sit on, for screens that add their own.</summary>
-    public UiNode? Card { get; private set; }
-
     /// <summary>Stops the game's time and shows the pause screen.</summary>
     public static void Pause() => Overlay().Show(byFocus: false);
 
@@ -94,7 +91,6 @@ public sealed class PauseOverlay : Component
         screen.GameObject.AddComponent<FocusScope>().Cancelled += Resume;
         overlay._screen = screen.GameObject;
         overlay._leavesPlayNote = note.GameObject;
-        overlay.Card = card;
         screen.Active(false);
         return overlay;
     }

@@ -27,14 +27,17 @@ public sealed class ScreenKeys : Component
             TogglePause();
             return;
         }
-        if (PauseOverlay.IsShowing)
+        var help = input.GetKeyDown(Key.F1) || input.GetKeyDown(Key.Question);
+        var back = input.GetKeyDown(Key.Backspace);
+        // Looking for a pause screen searches the scene: only when a key asks for it.
+        if ((!help && !back) || PauseOverlay.IsShowing)
             return;
-        if (input.GetKeyDown(Key.F1) || input.GetKeyDown(Key.Question))
+        if (help)
         {
             ToggleHelp();
             return;
         }
-        if (Engine.Focus.HoldingScope is null && input.GetKeyDown(Key.Backspace))
+        if (Engine.Focus.HoldingScope is null)
             m_Back?.Invoke();
     }
 

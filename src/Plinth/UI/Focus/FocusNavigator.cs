@@ -21,7 +21,6 @@ public sealed class FocusNavigator
 
     private readonly Engine _engine;
     private readonly List<FocusCandidate> _candidates = [];
-    private readonly List<Canvas> _canvases = [];
     private readonly FocusRing _ring = new();
     private GameObject? _lastSelected;
     private FocusScope? _scope;
@@ -253,13 +252,7 @@ public sealed class FocusNavigator
         var screen = _engine.Screen;
         if (point.X < 0f || point.Y < 0f || point.X > screen.Width || point.Y > screen.Height)
             return false;
-        var hit = _engine.Events.Raycast(point);
-        for (var node = hit?.Graphic.Transform; node is not null; node = node.Parent)
-        {
-            if (node == owner)
-                return true;
-        }
-        return false;
+        return _engine.Events.Raycast(point)?.Graphic.Transform.IsChildOf(owner) ?? false;
     }
 
     /// <summary>The showing scope on the canvas drawn last (highest sort order, then the newest).</summary>
@@ -280,17 +273,8 @@ public sealed class FocusNavigator
         return top;
     }
 
-    private static bool IsInside(IFocusable focusable, FocusScope? scope)
-    {
-        if (scope is null)
-            return true;
-        for (Transform? node = focusable.FocusArea; node is not null; node = node.Parent)
-        {
-            if (node == scope.Transform)
-                return true;
-        }
-        return false;
-    }
+    private static bool IsInside(IFocusable focusable, FocusScope? scope) =>
+        scope is null || focusable.FocusArea.IsChildOf(scope.Transform);
 
     private static Canvas? FindCanvas(Transform area)
     {
