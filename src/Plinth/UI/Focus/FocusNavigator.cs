@@ -21,6 +21,7 @@ public sealed class FocusNavigator
 
     private readonly Engine _engine;
     private readonly List<FocusCandidate> _candidates = [];
+    private readonly List<FocusScope> _scopes = [];
     private readonly FocusRing _ring = new();
     private GameObject? _lastSelected;
     private FocusScope? _scope;
@@ -255,14 +256,18 @@ public sealed class FocusNavigator
         return _engine.Events.Raycast(point)?.Graphic.Transform.IsChildOf(owner) ?? false;
     }
 
+    internal void Enlist(FocusScope scope) => _scopes.Add(scope);
+
+    internal void Discharge(FocusScope scope) => _scopes.Remove(scope);
+
     /// <summary>The showing scope on the canvas drawn last (highest sort order, then the newest).</summary>
     private FocusScope? TopScope()
     {
         FocusScope? top = null;
         var topOrder = int.MinValue;
-        foreach (var component in _engine.Objects.Live)
+        foreach (var scope in _scopes)
         {
-            if (component is not FocusScope { IsActiveAndEnabled: true } scope)
+            if (!scope.IsActiveAndEnabled)
                 continue;
             var order = FindCanvas(scope.Transform)?.SortOrder ?? 0;
             if (order < topOrder)

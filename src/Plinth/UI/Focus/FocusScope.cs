@@ -12,4 +12,9 @@ public sealed class FocusScope : Component
     public event Action? Cancelled;
 
     internal void Cancel() => Cancelled?.Invoke();
+
+    // The navigator asks every frame which scope is on top: it keeps the few there are instead of searching the scene.
+    protected override void OnCreated() => Engine.Focus.Enlist(this);
+
+    protected override void OnDestroyed() => Engine.Focus.Discharge(this);
 }
