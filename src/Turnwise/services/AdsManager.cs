@@ -183,25 +183,20 @@ public sealed class AdsManager : Component, IAdInitializationListener, IAdLoadLi
 
     public void OnAdShowComplete(string placementId, AdShowCompletionState state)
     {
-        if (placementId == m_RewardID && state == AdShowCompletionState.Completed)
-        {
-            Engine.Log.Info("Plinth Ads 激励视频播放完成");
-            _rewardAds?.Invoke(1);
-        }
-        else if (placementId == m_RewardID)
-        {
-            Toast.Show(_skippedNotice ?? Texts.Get("ads.skipped"));
-        }
         if (placementId == m_RewardID)
         {
+            if (state == AdShowCompletionState.Completed)
+            {
+                Engine.Log.Info("Plinth Ads 激励视频播放完成");
+                _rewardAds?.Invoke(1);
+            }
+            else
+                Toast.Show(_skippedNotice ?? Texts.Get("ads.skipped"));
             _RewardLoaded = false;
-            LoadRewardedAd();
         }
         else if (placementId == m_InterstitialID)
-        {
             _InterstitialLoaded = false;
-            LoadInterstitialAd();
-        }
+        _Load(placementId);
     }
 
     public void OnBannerLoaded()
