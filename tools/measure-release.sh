@@ -21,6 +21,8 @@ USAGE
 }
 
 root=$(cd "$(dirname "$0")/.." && pwd)
+# shellcheck source=tools/lib/publish-common.sh
+source "$root/tools/lib/publish-common.sh"
 runs=5
 frames=600
 window=540x960
@@ -51,12 +53,7 @@ project="$root/src/Turnwise.Desktop"
 echo "Building the plain build and the published ones..." >&2
 dotnet build -nologo -v q -c Release "$project" >"$work/build.log" 2>&1 || { cat "$work/build.log" >&2; exit 1; }
 publish() {
-    # Each build compiles and trims afresh: files left by a publish with other settings would be reused.
-    local intermediate
-    intermediate=$(dotnet msbuild "$project" -nologo -getProperty:IntermediateOutputPath -p:Configuration=Release -p:RuntimeIdentifier=linux-x64)
-    intermediate=${intermediate//\\//}
-    [[ "$intermediate" == obj/?*/* ]] || { echo "unexpected intermediate folder '$intermediate'" >&2; exit 1; }
-    rm -rf "${project:?}/$intermediate"
+    clear_intermediate "$project" linux-x64
     dotnet publish -nologo -v q -c Release -r linux-x64 "$project" -o "$work/$1" "${@:2}" >"$work/$1.log" 2>&1 \
         || { cat "$work/$1.log" >&2; exit 1; }
 }

@@ -18,6 +18,8 @@ USAGE
 }
 
 root=$(cd "$(dirname "$0")/.." && pwd)
+# shellcheck source=tools/lib/publish-common.sh
+source "$root/tools/lib/publish-common.sh"
 all_targets=(linux-x64 win-x64 osx-x64 osx-arm64)
 out="$root/artifacts/release"
 version=""
@@ -62,14 +64,9 @@ mkdir -p "$stage"
 release_date=$(date -u +%Y-%m-%d)
 
 publish() {
-    local target=$1 folder=$2 intermediate
+    local target=$1 folder=$2
     echo "== $target: dotnet publish"
-    # A publish with other settings (composite, untrimmed) leaves compiled and trimmed assemblies
-    # there that the next publish takes as current: every release starts from none.
-    intermediate=$(dotnet msbuild "$project" -nologo -getProperty:IntermediateOutputPath -p:Configuration=Release -p:RuntimeIdentifier="$target")
-    intermediate=${intermediate//\\//}
-    [[ "$intermediate" == obj/?*/* ]] || { echo "unexpected intermediate folder '$intermediate'" >&2; exit 1; }
-    rm -rf "${project:?}/$intermediate"
+    clear_intermediate "$project" "$target"
     dotnet publish "$project" -nologo -c Release -r "$target" -p:Version="$version" -o "$folder" >"$stage/$target.log" 2>&1 \
         || { cat "$stage/$target.log" >&2; echo "publish.sh: dotnet publish failed for $target" >&2; exit 1; }
 }
