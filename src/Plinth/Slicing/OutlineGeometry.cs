@@ -59,20 +59,23 @@ internal static class OutlineGeometry
         return Math.Sqrt(nearest);
     }
 
-    /// <summary>Every corner lies farther than <paramref name="margin"/> from the line through a and b, all on the same side.</summary>
-    public static bool WhollyOnOneSide(ReadOnlySpan<Vector2> outline, Vector2 a, Vector2 b, double margin)
+    /// <summary>
+    /// No two corners lie farther than <paramref name="margin"/> from the line through a and b on opposite
+    /// sides: the line can touch the outline or run along it, never part it.
+    /// </summary>
+    public static bool StaysOnOneSide(ReadOnlySpan<Vector2> outline, Vector2 a, Vector2 b, double margin)
     {
         var length = Distance(a, b);
-        var side = 0;
+        var (left, right) = (false, false);
         foreach (var point in outline)
         {
             var distance = Cross(a, b, point) / length;
-            var pointSide = distance > margin ? 1 : distance < -margin ? -1 : 0;
-            if (pointSide == 0 || (side != 0 && pointSide != side))
+            left |= distance > margin;
+            right |= distance < -margin;
+            if (left && right)
                 return false;
-            side = pointSide;
         }
-        return side != 0;
+        return true;
     }
 
     private static double SquaredDistanceToSegment(Vector2 point, Vector2 a, Vector2 b)

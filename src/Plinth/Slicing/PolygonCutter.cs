@@ -64,10 +64,11 @@ public static class PolygonCutter
 
     /// <summary>
     /// Most objects a cut is tried on lie well away from it: a segment whose box stays clear of the outline's, or
-    /// whose line has every corner off to one side, finds nothing on the segment. Told before anything is built.
+    /// whose line has no corners clearly on both sides of it, finds nothing to part. Told before anything is
+    /// built. A needle lying along the line has all its corners on it, and no side for a ring to be split by.
     /// </summary>
     private static bool Misses(ReadOnlySpan<Vector2> corners, OutlineBounds bounds, Vector2 start, Vector2 end, CutTolerance tolerance) =>
-        !bounds.Meets(start, end, 2 * tolerance.Length) || OutlineGeometry.WhollyOnOneSide(corners, start, end, tolerance.Length);
+        !bounds.Meets(start, end, 2 * tolerance.Length) || OutlineGeometry.StaysOnOneSide(corners, start, end, tolerance.Length);
 
     private static bool IsClearlyOutside(Vector2[] polygon, Vector2 point, CutTolerance tolerance) =>
         float.IsFinite(point.X) && float.IsFinite(point.Y)

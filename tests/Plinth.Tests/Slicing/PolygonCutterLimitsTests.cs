@@ -40,6 +40,19 @@ public class PolygonCutterLimitsTests
         Assert.All(cut.CrossingPoints, point => Assert.Equal(2.0, point.Y / (double)size, 1e-5));
     }
 
+    [Theory]
+    // Thin slivers of a crescent rock cut again along the side they were cut off by: every corner lies within
+    // the tolerance of the line, at full size and shrunk by a rock's growth.
+    [InlineData(-0.5756262f, -1.2642146f, -0.5756341f, -1.2642186f, -0.13446039f, -2.0606577f, 1.3191838f, -4.684952f, -1.5881126f, 0.56363153f)]
+    [InlineData(-0.9802135f, 0.5826867f, -0.9802137f, 0.5826869f, -1.0003973f, 0.56740034f, -1.099031f, 0.4926991f, -0.90176374f, 0.6421017f)]
+    [InlineData(1.5540094f, 0.12333989f, 1.5520747f, 0.12562057f, 1.5520746f, 0.12562066f, 1.5777493f, 0.09535602f, 1.5302696f, 0.15132377f)]
+    public void A_needle_lying_along_the_line_is_left_whole(float x0, float y0, float x1, float y1, float x2, float y2, float ax, float ay, float bx, float by)
+    {
+        Vector2[] needle = [new(x0, y0), new(x1, y1), new(x2, y2)];
+
+        Assert.False(PolygonCutter.TryCut(needle, new Vector2(ax, ay), new Vector2(bx, by), out _));
+    }
+
     [Fact]
     public void A_thin_needle_just_across_the_line_is_trimmed_off_not_left_on_a_piece()
     {
