@@ -7,9 +7,15 @@ namespace Plinth.Core;
 /// a copy of the list, so a hook may create or destroy objects without breaking the iteration; a hook
 /// that throws is logged and the frame goes on.
 /// </summary>
+/// <remarks>
+/// Besides all live components, it keeps in creation order those not started yet and, per frame hook,
+/// those whose type overrides it: each frame's hook calls look only at components that can answer.
+/// </remarks>
 internal sealed class ObjectRegistry(Engine engine)
 {
     private readonly List<Component> _live = [];
+    private readonly List<Component> _notStarted = [];
+    private readonly List<Component>[] _withHook = [[], [], []];
     private readonly List<Component> _iteration = [];
     private readonly List<SceneObject> _destroyAtEndOfFrame = [];
     private readonly List<Component> _creationHeldBack = [];
@@ -24,6 +30,10 @@ internal sealed class ObjectRegistry(Engine engine)
         if (component is Transform)
             return;
         _live.Add(component);
+        _notStarted.Add(component);
+        foreach (var hook in Enum.GetValues<FrameHook>())
+            if (FrameHookOverrides.Overrides(component.GetType(), hook))
+                _withHook[(int)hook].Add(component);
         if (_holdCreationDepth > 0)
             _creationHeldBack.Add(component);
         else
@@ -56,17 +66,21 @@ internal sealed class ObjectRegistry(Engine engine)
             TryCreate(component);
     }
 
-    public void RunStartHooks() => ForEachLive(c => c.IsActiveAndEnabled && c.WasCreated && !c.HasStarted, c =>
+    public void RunStartHooks()
     {
-        c.HasStarted = true;
-        c.RunStart();
-    });
+        ForEach(_notStarted, static c => c.WasCreated && !c.HasStarted && c.IsActiveAndEnabled, static c =>
+        {
+            c.HasStarted = true;
+            c.RunStart();
+        });
+        _notStarted.RemoveAll(static c => c.HasStarted);
+    }
 
-    public void RunFrameHooks() => ForEachLive(IsRunning, c => c.RunFrame());
+    public void RunFrameHooks() => ForEach(_withHook[(int)FrameHook.Frame], IsRunning, c => c.RunFrame());
 
-    public void RunAfterFrameHooks() => ForEachLive(IsRunning, c => c.RunAfterFrame());
+    public void RunAfterFrameHooks() => ForEach(_withHook[(int)FrameHook.AfterFrame], IsRunning, c => c.RunAfterFrame());
 
-    public void RunGuiHooks() => ForEachLive(IsRunning, c => c.RunGui());
+    public void RunGuiHooks() => ForEach(_withHook[(int)FrameHook.Gui], IsRunning, c => c.RunGui());
 
     public T? FindFirst<T>() where T : class
     {
@@ -152,6 +166,9 @@ internal sealed class ObjectRegistry(Engine engine)
             return;
         component.MarkDestroyed();
         _live.Remove(component);
+        _notStarted.Remove(component);
+        foreach (var hooked in _withHook)
+            hooked.Remove(component);
         if (component.WasCreated)
             Invoke(component, c => c.RunDestroyed());
     }
@@ -166,10 +183,10 @@ internal sealed class ObjectRegistry(Engine engine)
         Invoke(component, c => c.RunCreated());
     }
 
-    private void ForEachLive(Func<Component, bool> shouldRun, Action<Component> hook)
+    private void ForEach(List<Component> components, Func<Component, bool> shouldRun, Action<Component> hook)
     {
         _iteration.Clear();
-        _iteration.AddRange(_live);
+        _iteration.AddRange(components);
         foreach (var component in _iteration)
             if (!component.IsDestroyed && shouldRun(component))
                 Invoke(component, hook);

@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Runtime.InteropServices;
 
 namespace Plinth.Rendering;
 
@@ -38,13 +39,24 @@ public sealed class DrawList
 
     public void AddVertex(DrawVertex vertex) => _vertices.Add(vertex);
 
+    /// <summary>Makes room for <paramref name="count"/> vertices at the end and hands them over to be filled in.</summary>
+    public Span<DrawVertex> AddVertices(int count)
+    {
+        var start = _vertices.Count;
+        CollectionsMarshal.SetCount(_vertices, start + count);
+        return CollectionsMarshal.AsSpan(_vertices).Slice(start, count);
+    }
+
     public void AddTriangle(int first, int second, int third) => AddTriangles(0, [first, second, third]);
 
     /// <summary>Adds a whole mesh's triangles at once: three indices each, counted from <paramref name="first"/>.</summary>
     public void AddTriangles(int first, ReadOnlySpan<int> indices)
     {
-        foreach (var index in indices)
-            _indices.Add(first + index);
+        var start = _indices.Count;
+        CollectionsMarshal.SetCount(_indices, start + indices.Length);
+        var added = CollectionsMarshal.AsSpan(_indices)[start..];
+        for (var i = 0; i < indices.Length; i++)
+            added[i] = first + indices[i];
         var last = _commands.Count - 1;
         _commands[last] = _commands[last] with { IndexCount = _commands[last].IndexCount + indices.Length };
     }

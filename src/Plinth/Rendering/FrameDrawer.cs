@@ -69,8 +69,10 @@ internal sealed class FrameDrawer(Engine engine)
         if (indices.Length == 0)
             return;
         var first = drawList.BeginTriangles(graphic.Texture, clip);
-        foreach (var vertex in mesh.VertexSpan)
-            drawList.AddVertex(new DrawVertex(ToScreen(vertex.Position, toScreen), graphic.DrawColor(vertex), vertex.TextureCoordinate));
+        var vertices = mesh.VertexSpan;
+        var drawn = drawList.AddVertices(vertices.Length);
+        for (var i = 0; i < vertices.Length; i++)
+            drawn[i] = new DrawVertex(ToScreen(vertices[i].Position, toScreen), graphic.DrawColor(vertices[i]), vertices[i].TextureCoordinate);
         drawList.AddTriangles(first, indices);
     }
 

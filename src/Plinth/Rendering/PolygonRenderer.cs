@@ -59,8 +59,9 @@ public sealed class PolygonRenderer : Component, IWorldDrawable, IOutlineShape
             return;
         var first = drawList.BeginTriangles(SpriteId.None);
         var color = FillColor.ToColor32();
-        foreach (var point in _worldOutline)
-            drawList.AddVertex(new DrawVertex(ToScreen(point, depth, toScreen), color, Vector2.Zero));
+        var drawn = drawList.AddVertices(_worldOutline.Length);
+        for (var i = 0; i < _worldOutline.Length; i++)
+            drawn[i] = new DrawVertex(ToScreen(_worldOutline[i], depth, toScreen), color, Vector2.Zero);
         drawList.AddTriangles(first, _triangles);
     }
 

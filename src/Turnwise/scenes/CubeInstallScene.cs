@@ -100,8 +100,9 @@ public static class CubeInstallScene
     {
         var keys = CubeTriangles.Corners.Select(t => (int)Vector3.Distance((corners[t.First] + corners[t.Second] + corners[t.Third]) / 3f, ViewerPoint)).ToArray();
         var triangles = cube.TrianglesInTableOrder;
-        var index = 0;
-        foreach (var i in CubeDrawOrder.BackToFront(corners, ViewerPoint.Z, keys))
-            triangles[i]!.Transform.SiblingIndex = index++;
+        var order = new int[triangles.Count];
+        CubeDrawOrder.BackToFront(corners, ViewerPoint.Z, keys, order);
+        for (var index = 0; index < order.Length; index++)
+            triangles[order[index]]!.Transform.SiblingIndex = index;
     }
 }

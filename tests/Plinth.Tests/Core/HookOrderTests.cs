@@ -46,6 +46,23 @@ public class HookOrderTests
         ], _journal.Entries);
     }
 
+    /// <summary>A frame hook inherited from a base class still runs, as does a type's only hook, each in creation order.</summary>
+    [Fact]
+    public void Inherited_and_single_hooks_run_in_creation_order_with_the_others()
+    {
+        _host.Build(scene =>
+        {
+            scene.CreateObject("inherits").AddComponent(new InheritsFrameHook { Journal = _journal });
+            Probe.AddTo(scene.CreateObject("probe"), _journal, "probe");
+            scene.CreateObject("after").AddComponent(new AfterFrameOnly { Journal = _journal });
+        });
+        _journal.Clear();
+
+        _host.RunFrame();
+
+        Assert.Equal(["probe.start", "inherited.frame", "probe.frame", "probe.after", "only.after"], _journal.Entries);
+    }
+
     [Fact]
     public void A_component_added_during_a_frame_starts_in_the_next_frame_before_the_frame_hooks()
     {
@@ -209,4 +226,20 @@ public class HookOrderTests
         var logged = Assert.Single(_host.LogMessages, m => m.Type == LogType.Exception);
         Assert.Contains("broken " + throwingHook, logged.Message);
     }
+}
+
+internal class NotesFrames : Component
+{
+    public HookJournal Journal = new();
+
+    protected override void OnFrame() => Journal.Record("inherited.frame");
+}
+
+internal sealed class InheritsFrameHook : NotesFrames;
+
+internal sealed class AfterFrameOnly : Component
+{
+    public HookJournal Journal = new();
+
+    protected override void OnAfterFrame() => Journal.Record("only.after");
 }

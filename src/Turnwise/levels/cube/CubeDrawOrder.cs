@@ -10,18 +10,36 @@ namespace Turnwise;
 internal static class CubeDrawOrder
 {
     /// <summary>
-    /// Table indices, back to front. Triangles turned away from the viewer come first, then those
-    /// facing it: depth keys alone misorder faces seen at a grazing angle, where a triangle's centre
-    /// can lie nearer than one on the other side of the cube. Within each side the larger key (the
-    /// farther) comes first, equal keys in table order.
+    /// Fills <paramref name="order"/> with the table indices, back to front. Triangles turned away from
+    /// the viewer come first, then those facing it: depth keys alone misorder faces seen at a grazing
+    /// angle, where a triangle's centre can lie nearer than one on the other side of the cube. Within
+    /// each side the larger key (the farther) comes first, equal keys in table order.
     /// </summary>
     /// <param name="planeCorners">The corners A..H in the plane's space, z across the plane.</param>
     /// <param name="viewerSide">The viewer's z in the plane's space; only its sign counts.</param>
     /// <param name="depthKeys">Each triangle's distance from the viewer, in whole units.</param>
-    public static IEnumerable<int> BackToFront(IReadOnlyList<Vector3> planeCorners, float viewerSide, IReadOnlyList<int> depthKeys) =>
-        Enumerable.Range(0, CubeTriangles.Corners.Count)
-            .OrderBy(i => Faces(CubeTriangles.Corners[i], planeCorners, viewerSide))
-            .ThenByDescending(i => depthKeys[i]);
+    /// <param name="order">As long as the triangle table; runs every frame, so it sorts in place.</param>
+    public static void BackToFront(IReadOnlyList<Vector3> planeCorners, float viewerSide, ReadOnlySpan<int> depthKeys, Span<int> order)
+    {
+        Span<bool> faces = stackalloc bool[order.Length];
+        for (var i = 0; i < order.Length; i++)
+        {
+            faces[i] = Faces(CubeTriangles.Corners[i], planeCorners, viewerSide);
+            order[i] = i;
+        }
+        // An insertion sort keeps equal triangles in table order; twelve items need nothing cleverer.
+        for (var next = 1; next < order.Length; next++)
+        {
+            var moving = order[next];
+            var at = next;
+            for (; at > 0 && DrawnLater(order[at - 1], moving, faces, depthKeys); at--)
+                order[at] = order[at - 1];
+            order[at] = moving;
+        }
+    }
+
+    private static bool DrawnLater(int first, int second, ReadOnlySpan<bool> faces, ReadOnlySpan<int> depthKeys) =>
+        faces[first] != faces[second] ? faces[first] : depthKeys[first] < depthKeys[second];
 
     /// <summary>Whether the triangle's outer side is towards the viewer; the table winds each one so its normal points out of the cube.</summary>
     private static bool Faces((int First, int Second, int Third) triangle, IReadOnlyList<Vector3> corners, float viewerSide)

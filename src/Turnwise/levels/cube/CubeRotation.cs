@@ -48,6 +48,11 @@ public sealed class CubeRotation : CubeLevelLogic
     /// <summary>Index of the target the player is working on.</summary>
     public int TargetIndex => _Target_Angle_Index;
 
+    // Scratch for projecting a cube's corners each frame: one projection is used up before the next starts.
+    private readonly Vector3[] _cornersInWorld = new Vector3[CubeCorners.Local.Count];
+    private readonly Vector3[] _cornersInPlane = new Vector3[CubeCorners.Local.Count];
+    private readonly LMVector2[] _cornersOnPlane = new LMVector2[CubeCorners.Local.Count];
+
     private IReadOnlyList<Image?> TargetMarkers =>
     [
         m_TargetPointTargetA, m_TargetPointTargetB, m_TargetPointTargetC, m_TargetPointTargetD,
@@ -168,12 +173,17 @@ public sealed class CubeRotation : CubeLevelLogic
     {
         if (cubeNode is null || m_GameNode is null)
             return;
-        var world = CubeCorners.Local.Select(cubeNode.TransformPoint).ToArray();
-        var inPlane = world.Select(m_GameNode.InverseTransformPoint).ToArray();
-        var points = inPlane.Select(p => new LMVector2(p.X, p.Y)).ToArray();
-        for (var i = 0; i < points.Length; i++)
+        var world = _cornersInWorld;
+        var inPlane = _cornersInPlane;
+        var points = _cornersOnPlane;
+        for (var i = 0; i < world.Length; i++)
+        {
+            world[i] = cubeNode.TransformPoint(CubeCorners.Local[i]);
+            inPlane[i] = m_GameNode.InverseTransformPoint(world[i]);
+            points[i] = new LMVector2(inPlane[i].X, inPlane[i].Y);
             if (markers[i] is { } marker)
                 marker.RectTransform.AnchoredPosition = points[i].EngineVector;
+        }
         cube.SetCorners(points);
         var triangles = cube.TrianglesInTableOrder;
         for (var i = 0; i < triangles.Count; i++)
@@ -195,10 +205,13 @@ public sealed class CubeRotation : CubeLevelLogic
             return;
         var reference = m_ImageTrangleCenter.Transform.Position;
         var triangles = _Cube.TrianglesInTableOrder;
-        var keys = triangles.Select(t => t is null ? 0 : (int)Vector3.Distance(t.m_WorldCenterPos, reference)).ToArray();
-        var viewerSide = m_GameNode.InverseTransformPoint(reference).Z;
+        Span<int> keys = stackalloc int[triangles.Count];
+        for (var i = 0; i < keys.Length; i++)
+            keys[i] = triangles[i] is { } triangle ? (int)Vector3.Distance(triangle.m_WorldCenterPos, reference) : 0;
+        Span<int> order = stackalloc int[triangles.Count];
+        CubeDrawOrder.BackToFront(cornersInPlane, m_GameNode.InverseTransformPoint(reference).Z, keys, order);
         var index = 0;
-        foreach (var i in CubeDrawOrder.BackToFront(cornersInPlane, viewerSide, keys))
+        foreach (var i in order)
             if (triangles[i] is { } triangle)
                 triangle.Transform.SiblingIndex = index++;
     }

@@ -112,8 +112,9 @@ public sealed class CubeUGUI : Component
 
     public void SetAlpha(float value)
     {
-        foreach (var triangle in m_TriangleList)
-            triangle.m_Alpha = value;
+        foreach (var triangle in TrianglesInTableOrder)
+            if (triangle is not null)
+                triangle.m_Alpha = value;
     }
 
     /// <summary>
@@ -212,17 +213,16 @@ public sealed class CubeUGUI : Component
     /// <summary>The triangles take the look flags and the shape of the current corners.</summary>
     protected override void OnFrame()
     {
-        foreach (var triangle in m_TriangleList)
-        {
-            triangle.m_Show = m_ShowTriangle;
-            triangle.m_DrawLine = m_ShowBorder;
-        }
         var corners = Corners;
         var triangles = TrianglesInTableOrder;
         for (var i = 0; i < triangles.Count; i++)
         {
+            if (triangles[i] is not { } triangle)
+                continue;
+            triangle.m_Show = m_ShowTriangle;
+            triangle.m_DrawLine = m_ShowBorder;
             var (first, second, third) = CubeTriangles.Corners[i];
-            triangles[i]?.m_TrignleA.SetPos(corners[first], corners[second], corners[third]);
+            triangle.m_TrignleA.SetPos(corners[first], corners[second], corners[third]);
         }
     }
 
