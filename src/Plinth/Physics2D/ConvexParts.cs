@@ -61,9 +61,10 @@ internal static class ConvexParts
     }
 
     /// <summary>The outline's convex hull, cut into fans of at most the library's corner count.</summary>
+    /// <remarks>The hull keeps corners that turn by less than rounding; the library would not count it as convex with them.</remarks>
     internal static List<Vertices> HullPieces(Vertices outline)
     {
-        var hull = GiftWrap.GetConvexHull(outline);
+        var hull = SimplifyTools.CollinearSimplify(GiftWrap.GetConvexHull(outline), StraightTurnFor(outline));
         if (hull.Count <= Settings.MaxPolygonVertices)
             return IsUsable(hull) ? [hull] : [];
         var pieces = new List<Vertices>();

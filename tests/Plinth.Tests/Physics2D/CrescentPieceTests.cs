@@ -46,6 +46,27 @@ public class CrescentPieceTests
         AssertShapedAs(body, Area(outline));
     }
 
+    [Fact]
+    public void A_crescent_piece_whose_split_would_lose_a_sliver_is_shaped_by_its_hull()
+    {
+        // Cut along a side at growth scale 0.1932248: the clipped parts would lose a sliver of a little over a
+        // thousandth of the area, and the hull has two corners that turn by less than rounding.
+        Vector2[] outline =
+        [
+            new(-0.08468189f, 0.0091911955f), new(-0.08888352f, 0f), new(-0.057967667f, -0.067628756f), new(-0.013624265f, -0.08093165f),
+            new(-0.0023532654f, -0.022177322f), new(-0.015458063f, 0f), new(0.009661278f, 0.042509418f), new(0.01007276f, 0.042598423f),
+            new(0.019322371f, 0.090815805f),
+        ];
+        var body = new PhysicsWorld().CreateBody(Vector2.Zero);
+
+        Assert.True(Within(() => body.SetOutline(outline)));
+
+        AssertConvexParts(body);
+        // The hull's two missing notches add about 6 %.
+        var area = Area(outline);
+        Assert.InRange(PartsArea(body), area, area * 1.1);
+    }
+
     /// <summary>
     /// The cuts those pieces came from, made again on a crescent at that pose: every piece's body must be
     /// built from sound parts of the piece's own area.
