@@ -39,6 +39,7 @@ internal sealed class DrawListRenderer : IDisposable
         _device.Clear(ToXna(backdrop.Bars));
         DrawBackground(backdrop);
         CopyBuffers(list);
+        _text.BeginFrame();
         var batchOpen = false;
         RectangleF? batchClip = null;
         foreach (var command in list.Commands)

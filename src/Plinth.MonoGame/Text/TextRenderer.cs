@@ -17,6 +17,10 @@ internal sealed class TextRenderer : IDisposable
     private readonly FontSystem _regular;
     private readonly FontSystem _bold;
 
+    // The last frame's texts in the order they were drawn.
+    private readonly List<ArrangedText> _arranged = [];
+    private int _nextText;
+
     public TextRenderer()
     {
         var files = new Dictionary<string, byte[]>();
@@ -24,29 +28,51 @@ internal sealed class TextRenderer : IDisposable
         _bold = CreateFontSystem(BundledFonts.BoldFaces, files);
     }
 
+    /// <summary>Texts are matched to the last frame's by their place in the frame, so each frame starts counting again.</summary>
+    public void BeginFrame() => _nextText = 0;
+
     public void Draw(SpriteBatch batch, DrawCommand command)
     {
         if (command.Spans is not { Count: > 0 } spans)
             return;
-        var size = MathF.Max(command.FontSize, SmallestFontSize);
-        var smallest = MathF.Max(command.SmallestFittingFontSize, SmallestFontSize);
-        var regular = _regular.GetFont(size);
-        var bold = _bold.GetFont(size);
-        var metrics = new FontStashMetrics(regular, bold);
-        // Enlarged text steps back towards its own size until it fits its box again.
-        while (command.SmallestFittingFontSize > 0f && size > smallest && !TextLayout.Fits(spans, command.TextBox, metrics))
-        {
-            size = MathF.Max(smallest, MathF.Floor(size * FitStep));
-            regular = _regular.GetFont(size);
-            bold = _bold.GetFont(size);
-            metrics = new FontStashMetrics(regular, bold);
-        }
-        foreach (var run in TextLayout.Arrange(spans, command.TextBox, command.Alignment, metrics))
+        var arranged = ArrangedFor(command, spans);
+        var regular = _regular.GetFont(arranged.Size);
+        var bold = _bold.GetFont(arranged.Size);
+        foreach (var run in arranged.Runs)
         {
             var font = run.Bold ? bold : regular;
             font.DrawText(batch, run.Text, new XnaVector2(run.TopLeft.X, run.TopLeft.Y), Premultiplied(run.Color));
         }
     }
+
+    private ArrangedText ArrangedFor(DrawCommand command, IReadOnlyList<TextSpan> spans)
+    {
+        var slot = _nextText++;
+        if (slot < _arranged.Count && _arranged[slot].Describes(command))
+            return _arranged[slot];
+        var arranged = Arrange(command, spans);
+        if (slot < _arranged.Count)
+            _arranged[slot] = arranged;
+        else
+            _arranged.Add(arranged);
+        return arranged;
+    }
+
+    private ArrangedText Arrange(DrawCommand command, IReadOnlyList<TextSpan> spans)
+    {
+        var size = MathF.Max(command.FontSize, SmallestFontSize);
+        var smallest = MathF.Max(command.SmallestFittingFontSize, SmallestFontSize);
+        var metrics = MetricsAt(size);
+        // Enlarged text steps back towards its own size until it fits its box again.
+        while (command.SmallestFittingFontSize > 0f && size > smallest && !TextLayout.Fits(spans, command.TextBox, metrics))
+        {
+            size = MathF.Max(smallest, MathF.Floor(size * FitStep));
+            metrics = MetricsAt(size);
+        }
+        return new ArrangedText(command, size, TextLayout.Arrange(spans, command.TextBox, command.Alignment, metrics));
+    }
+
+    private FontStashMetrics MetricsAt(float size) => new(_regular.GetFont(size), _bold.GetFont(size));
 
     public void Dispose()
     {
