@@ -10,7 +10,7 @@ namespace Plinth.Rendering;
 internal sealed class FrameDrawer(Engine engine)
 {
     // Kept from frame to frame, so drawing makes no lists of its own.
-    private readonly List<Graphic> _graphics = [];
+    private readonly List<MaskedGraphic> _graphics = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<(float Depth, long Order, IWorldDrawable Drawable)> _drawables = [];
 
@@ -33,8 +33,8 @@ internal sealed class FrameDrawer(Engine engine)
             _graphics.Clear();
             CanvasTraversal.CollectGraphics(canvas.Transform, _graphics);
             var worldToScreen = canvas.WorldToScreenMatrix;
-            foreach (var graphic in _graphics)
-                DrawGraphic(drawList, worldToScreen, graphic);
+            foreach (var (graphic, mask) in _graphics)
+                DrawGraphic(drawList, worldToScreen, graphic, mask);
         }
         _graphics.Clear();
         engine.Focus.DrawRing(drawList);
@@ -53,12 +53,12 @@ internal sealed class FrameDrawer(Engine engine)
             drawable.Draw(drawList, camera);
     }
 
-    private void DrawGraphic(DrawList drawList, Matrix4x4 worldToScreen, Graphic graphic)
+    private void DrawGraphic(DrawList drawList, Matrix4x4 worldToScreen, Graphic graphic, RectMask? mask)
     {
         graphic.RebuildIfDirty();
         // One matrix from the graphic's own units to the screen: one multiplication per vertex.
         var toScreen = graphic.Transform.LocalToWorldMatrix * worldToScreen;
-        var clip = RectMask.Above(graphic)?.ScreenBox(worldToScreen);
+        var clip = mask?.ScreenBox(worldToScreen);
         if (graphic is Label label)
         {
             DrawLabel(drawList, label, toScreen, clip);

@@ -15,18 +15,27 @@ internal static class CanvasTraversal
         into.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.CreationOrder.CompareTo(b.CreationOrder));
     }
 
-    /// <summary>Appends the drawable graphics under <paramref name="node"/>, back to front.</summary>
-    /// <remarks>Runs over every UI object twice a frame (raycast and drawing): indexed loops, so no enumerators are made.</remarks>
-    public static void CollectGraphics(Transform node, List<Graphic> into)
+    /// <summary>Appends the drawable graphics under <paramref name="node"/>, back to front, each with the mask it is seen through.</summary>
+    /// <remarks>
+    /// Runs over every UI object twice a frame (raycast and drawing): indexed loops, so no enumerators
+    /// are made, and the nearest mask is handed down instead of being looked for above every graphic.
+    /// </remarks>
+    public static void CollectGraphics(Transform node, List<MaskedGraphic> into, RectMask? mask = null)
     {
         if (!node.GameObject.ActiveSelf)
             return;
         var components = node.GameObject.Components;
         for (var i = 0; i < components.Count; i++)
+            if (components[i] is RectMask { Enabled: true, IsDestroyed: false } own)
+            {
+                mask = own;
+                break;
+            }
+        for (var i = 0; i < components.Count; i++)
             if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
-                into.Add(graphic);
+                into.Add(new MaskedGraphic(graphic, mask));
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            CollectGraphics(children[i], into);
+            CollectGraphics(children[i], into, mask);
     }
 }

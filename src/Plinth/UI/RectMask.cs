@@ -11,20 +11,6 @@ namespace Plinth.UI;
 /// </summary>
 public sealed class RectMask : Component
 {
-    /// <summary>The enabled mask nearest above <paramref name="graphic"/> (its own object included), or null.</summary>
-    public static RectMask? Above(Graphic graphic)
-    {
-        // Walked for every graphic twice a frame: indexed, so no enumerators are made.
-        for (var node = graphic.Transform; node is not null; node = node.Parent)
-        {
-            var components = node.GameObject.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is RectMask { Enabled: true, IsDestroyed: false } mask)
-                    return mask;
-        }
-        return null;
-    }
-
     /// <summary>Whether a screen point falls inside the mask's rectangle.</summary>
     public bool Shows(Vector2 screenPoint, Camera? camera)
     {

@@ -13,7 +13,7 @@ public sealed class EventSystem
 {
     private readonly Engine _engine;
     private readonly PointerEventData _pointer;
-    private readonly List<Graphic> _graphics = [];
+    private readonly List<MaskedGraphic> _graphics = [];
     private readonly List<Canvas> _canvases = [];
     private GameObject? _hovered;
 
@@ -65,7 +65,7 @@ public sealed class EventSystem
             CanvasTraversal.CollectGraphics(canvas.Transform, _graphics);
             for (var g = _graphics.Count - 1; g >= 0; g--)
                 if (Accepts(_graphics[g], screenPoint, camera))
-                    return new RaycastHit(_graphics[g], camera);
+                    return new RaycastHit(_graphics[g].Graphic, camera);
         }
         return null;
     }
@@ -104,12 +104,15 @@ public sealed class EventSystem
         UpdateSelected();
     }
 
-    private static bool Accepts(Graphic graphic, Vector2 screenPoint, Spatial.Camera? camera) =>
-        graphic.RaycastTarget && graphic.IsActiveAndEnabled
-        && Spatial.ScreenPoints.TryGetLocalPoint(graphic.RectTransform, screenPoint, camera, out var local)
-        && graphic.RectTransform.Rect.Contains(local)
-        && (RectMask.Above(graphic)?.Shows(screenPoint, camera) ?? true)
-        && graphic.IsRaycastLocationValid(screenPoint, camera);
+    private static bool Accepts(MaskedGraphic target, Vector2 screenPoint, Spatial.Camera? camera)
+    {
+        var graphic = target.Graphic;
+        return graphic.RaycastTarget && graphic.IsActiveAndEnabled
+            && Spatial.ScreenPoints.TryGetLocalPoint(graphic.RectTransform, screenPoint, camera, out var local)
+            && graphic.RectTransform.Rect.Contains(local)
+            && (target.Mask?.Shows(screenPoint, camera) ?? true)
+            && graphic.IsRaycastLocationValid(screenPoint, camera);
+    }
 
     private void UpdateHover(GameObject? over)
     {
