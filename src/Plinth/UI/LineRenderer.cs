@@ -22,8 +22,13 @@ public sealed class LineRenderer : Graphic
         get => _points;
         set
         {
-            _points = value ?? [];
-            SetVerticesDirty();
+            value ??= [];
+            // Owners often hand over the same corners every frame: the band is rebuilt only when they move.
+            // The same array handed back may have been changed in place, so only a new, equal one counts as unchanged.
+            var same = !ReferenceEquals(value, _points) && value.AsSpan().SequenceEqual(_points);
+            _points = value;
+            if (!same)
+                SetVerticesDirty();
         }
     }
 
@@ -32,6 +37,8 @@ public sealed class LineRenderer : Graphic
         get => _width;
         set
         {
+            if (_width == value)
+                return;
             _width = value;
             SetVerticesDirty();
         }
@@ -42,6 +49,8 @@ public sealed class LineRenderer : Graphic
         get => _closed;
         set
         {
+            if (_closed == value)
+                return;
             _closed = value;
             SetVerticesDirty();
         }

@@ -170,4 +170,33 @@ public class LineRendererTests
 
         Assert.Equal(8, line.Mesh.VertexCount);
     }
+
+    /// <summary>A line rebuilds its band only for a real change: new points, the same array changed in place, width or closing.</summary>
+    [Fact]
+    public void Is_marked_for_rebuilding_only_when_what_shapes_it_changes()
+    {
+        var ui = new UiFixture();
+        var line = ui.Canvas.Child("line").GameObject.AddComponent<LineRenderer>();
+        var points = Row(3);
+        line.Points = points;
+        bool DirtyAfter(Action change)
+        {
+            line.RebuildIfDirty();
+            change();
+            return line.IsDirty;
+        }
+
+        Assert.False(DirtyAfter(() => line.Points = Row(3)));
+        Assert.False(DirtyAfter(() => line.Width = line.Width));
+        Assert.False(DirtyAfter(() => line.Closed = line.Closed));
+        Assert.True(DirtyAfter(() => line.Points = Row(4)));
+        Assert.True(DirtyAfter(() =>
+        {
+            var same = line.Points;
+            same[0] += Vector2.One;
+            line.Points = same;
+        }));
+        Assert.True(DirtyAfter(() => line.Width = 11f));
+        Assert.True(DirtyAfter(() => line.Closed = true));
+    }
 }
