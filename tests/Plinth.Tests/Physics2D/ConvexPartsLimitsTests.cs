@@ -7,17 +7,7 @@ namespace Plinth.Tests.Physics2D;
 /// <summary>Outlines that once hung the shape builder, overflowed its stack or made it throw: each one now ends with usable parts.</summary>
 public class ConvexPartsLimitsTests
 {
-    // Far longer than any of these takes; a hang fails the test instead of the run.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    private static List<Vertices> PartsWithin(Vertices outline) => Within(() => ConvexParts.Of(outline));
-
-    private static T Within<T>(Func<T> work)
-    {
-        var task = Task.Run(work);
-        Assert.True(task.Wait(Patience), $"still running after {Patience.TotalSeconds} s");
-        return task.Result;
-    }
+    private static List<Vertices> PartsWithin(Vertices outline) => TimeGuard.Within(() => ConvexParts.Of(outline));
 
     private static void AssertUsable(List<Vertices> parts) => Assert.All(parts, part =>
     {
@@ -41,7 +31,7 @@ public class ConvexPartsLimitsTests
     public void Random_simple_outlines_of_unit_size_all_end_with_convex_parts_that_keep_their_area()
     {
         var random = new Random(19);
-        var outcomes = Within(() => Enumerable.Range(0, 3000).Select(_ =>
+        var outcomes = TimeGuard.Within(() => Enumerable.Range(0, 3000).Select(_ =>
         {
             var outline = RandomStarOutline(random);
             return (Outline: outline, Parts: ConvexParts.Of(outline));

@@ -17,9 +17,6 @@ namespace Plinth.Tests.Physics2D;
 /// </summary>
 public class CrescentPieceTests
 {
-    // Far longer than any of these takes; a hang fails the test instead of the run.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     /// <summary>The two-point level's crescent rock in its own units, open to the right.</summary>
     private static readonly Vector2[] Crescent =
         [new(0.1f, 0.47f), new(-0.3f, 0.35f), new(-0.46f, 0f), new(-0.3f, -0.35f), new(0.1f, -0.47f), new(0.42f, -0.3f), new(0.05f, -0.22f), new(-0.08f, 0f), new(0.05f, 0.22f), new(0.42f, 0.3f)];
@@ -41,7 +38,7 @@ public class CrescentPieceTests
         var outline = Enumerable.Range(0, coordinates.Length / 2).Select(i => new Vector2(coordinates[2 * i], coordinates[2 * i + 1])).ToArray();
         var body = new PhysicsWorld().CreateBody(Vector2.Zero);
 
-        Assert.True(Within(() => body.SetOutline(outline)));
+        Assert.True(TimeGuard.Within(() => body.SetOutline(outline)));
 
         AssertShapedAs(body, Area(outline));
     }
@@ -59,7 +56,7 @@ public class CrescentPieceTests
         ];
         var body = new PhysicsWorld().CreateBody(Vector2.Zero);
 
-        Assert.True(Within(() => body.SetOutline(outline)));
+        Assert.True(TimeGuard.Within(() => body.SetOutline(outline)));
 
         AssertConvexParts(body);
         // The hull's two missing notches add about 6 %.
@@ -82,7 +79,7 @@ public class CrescentPieceTests
         rock.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
         fixture.Host.RunFrame();
 
-        var result = Assert.Single(Within(() => SegmentSlicer.CutAll(fixture.Engine, new Vector2(ax, ay), new Vector2(bx, by), SliceLayerFilter.AllLayers())));
+        var result = Assert.Single(TimeGuard.Within(() => SegmentSlicer.CutAll(fixture.Engine, new Vector2(ax, ay), new Vector2(bx, by), SliceLayerFilter.AllLayers())));
         fixture.Host.RunFrame();
 
         Assert.InRange(result.Pieces.Count, 2, 3);
@@ -93,13 +90,6 @@ public class CrescentPieceTests
             AssertConvexParts(body);
         Assert.Equal(pieceAreas, bodies.Select(PartsArea).Order(), (expected, actual) => Math.Abs(expected - actual) <= expected * 1e-3);
         Assert.Equal(Area(Crescent) * scale * scale, pieceAreas.Sum(), 1e-5);
-    }
-
-    private static T Within<T>(Func<T> work)
-    {
-        var task = Task.Run(work);
-        Assert.True(task.Wait(Patience), $"still running after {Patience.TotalSeconds} s");
-        return task.Result;
     }
 
     private static void AssertShapedAs(PhysicsBody body, double area)

@@ -15,9 +15,6 @@ namespace Plinth.Tests.Slicing;
 /// </summary>
 public class RecutCrescentTests
 {
-    // Far longer than the whole run takes; a hang fails the test instead of the run.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     /// <summary>Slivers finer than the physics library resolves (a few times its linear slop squared) may be trimmed or refused.</summary>
     private const double Resolution = 4 * Settings.LinearSlop * Settings.LinearSlop;
 
@@ -33,7 +30,7 @@ public class RecutCrescentTests
     {
         var run = new Recutting(new Random(19));
 
-        Within(() =>
+        TimeGuard.Within(() =>
         {
             for (var rock = 0; rock < 3000; rock++)
                 run.Cut(Crescent, run.GrowthScale(), run.Position(), run.Degrees(), depth: 3);
@@ -42,12 +39,6 @@ public class RecutCrescentTests
         Assert.Empty(run.Faults);
         // Most lines through a piece's corners do part it; the run must have shaped a good many pieces.
         Assert.True(run.Shaped > 2000, $"only {run.Shaped} pieces shaped");
-    }
-
-    private static void Within(Action work)
-    {
-        var task = Task.Run(work);
-        Assert.True(task.Wait(Patience), $"still running after {Patience.TotalSeconds} s");
     }
 
     private sealed class Recutting(Random random)
