@@ -8,59 +8,72 @@ namespace Plinth.Slicing;
 /// meet, so each edge is tested against the few it comes to lie beside: O(n log n) tests and comparisons
 /// instead of the n² of testing every pair.
 /// </summary>
-/// <remarks>
-/// The edges the line crosses are kept in a plain sorted list: adding or removing one moves the list's
-/// tail in memory, linear in the edges crossed, but so cheaply that a balanced tree (tried: a treap) was
-/// three to seven times slower up to 4,000 corners.
-/// </remarks>
 internal static class SimplicitySweep
 {
     public static bool IsSimple(ReadOnlySpan<Vector2> outline)
     {
+        if (SweepEdges.Of(outline) is not { } edges)
+            return false;
         var count = outline.Length;
-        var edges = new Edge[count];
-        var events = new (Vector2 Point, bool Starts, int Edge)[2 * count];
+        // The corners left to right: each edge starts at one of its corners and ends at the other.
+        var keys = new ulong[count];
+        var corners = new int[count];
         for (var i = 0; i < count; i++)
         {
-            var (a, b) = (outline[i], outline[(i + 1) % count]);
-            if (a == b)
-                return false;
-            edges[i] = Before(a, b) ? new Edge(a, b) : new Edge(b, a);
-            events[2 * i] = (edges[i].Left, true, i);
-            events[2 * i + 1] = (edges[i].Right, false, i);
+            keys[i] = SortKey(outline[i]);
+            corners[i] = i;
         }
-        // Left to right; at one point, edges start before others end, so edges that only touch there still meet in the sweep.
-        Array.Sort(events, (first, second) =>
-        {
-            var byPoint = ComparePoints(first.Point, second.Point);
-            return byPoint != 0 ? byPoint : second.Starts.CompareTo(first.Starts);
-        });
+        Array.Sort(keys, corners);
 
-        var sweep = new List<int>(16);
-        var order = Comparer<int>.Create((first, second) => CompareHeights(edges, first, second));
-        foreach (var (_, starts, edge) in events)
+        var crossed = new CrossedEdges(edges);
+        for (var first = 0; first < count;)
         {
-            if (starts)
+            var end = first + 1;
+            while (end < count && keys[end] == keys[first])
+                end++;
+            // At one point, edges start before others end, so edges that only touch there still meet in the sweep.
+            for (var i = first; i < end; i++)
             {
-                var index = sweep.BinarySearch(edge, order);
-                if (index < 0)
-                    index = ~index;
-                sweep.Insert(index, edge);
-                if ((index > 0 && Meet(outline, edges, sweep[index - 1], edge)) || (index + 1 < sweep.Count && Meet(outline, edges, edge, sweep[index + 1])))
+                if (!StartEdgesAt(outline, edges, crossed, corners[i]))
                     return false;
             }
-            else
+            for (var i = first; i < end; i++)
             {
-                var index = sweep.IndexOf(edge);
-                sweep.RemoveAt(index);
-                if (index > 0 && index < sweep.Count && Meet(outline, edges, sweep[index - 1], sweep[index]))
+                if (!EndEdgesAt(outline, edges, crossed, corners[i]))
                     return false;
             }
+            first = end;
         }
         return true;
     }
 
-    private static bool Meet(ReadOnlySpan<Vector2> outline, Edge[] edges, int first, int second)
+    /// <summary>Adds the edges that start at the corner; false when one meets a neighbour.</summary>
+    private static bool StartEdgesAt(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int corner) =>
+        StartIfLeftEnd(outline, edges, crossed, EdgeInto(corner, outline.Length), corner) && StartIfLeftEnd(outline, edges, crossed, corner, corner);
+
+    /// <summary>Removes the edges that end at the corner; false when two that come to lie together meet.</summary>
+    private static bool EndEdgesAt(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int corner) =>
+        EndIfRightEnd(outline, edges, crossed, EdgeInto(corner, outline.Length), corner) && EndIfRightEnd(outline, edges, crossed, corner, corner);
+
+    private static bool StartIfLeftEnd(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int edge, int corner)
+    {
+        if (edges.Left(edge) != outline[corner])
+            return true;
+        var (below, above) = crossed.Add(edge);
+        return !(below >= 0 && Meet(outline, edges, below, edge)) && !(above >= 0 && Meet(outline, edges, edge, above));
+    }
+
+    private static bool EndIfRightEnd(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int edge, int corner)
+    {
+        if (edges.Right(edge) != outline[corner])
+            return true;
+        var (below, above) = crossed.Remove(edge);
+        return !(below >= 0 && above >= 0 && Meet(outline, edges, below, above));
+    }
+
+    private static int EdgeInto(int corner, int count) => (corner + count - 1) % count;
+
+    private static bool Meet(ReadOnlySpan<Vector2> outline, SweepEdges edges, int first, int second)
     {
         var count = outline.Length;
         var (i, j) = first < second ? (first, second) : (second, first);
@@ -68,42 +81,16 @@ internal static class SimplicitySweep
         // The outline's own direction matters for neighbours: they share exactly one corner.
         return neighbours
             ? OutlineGeometry.NeighboursOverlap(outline[i], outline[(i + 1) % count], outline[j], outline[(j + 1) % count])
-            : OutlineGeometry.SegmentsMeet(edges[i].Left, edges[i].Right, edges[j].Left, edges[j].Right);
+            : OutlineGeometry.SegmentsMeet(edges.Left(i), edges.Right(i), edges.Left(j), edges.Right(j));
     }
 
-    /// <summary>
-    /// Which of two edges the sweep passes lower, judged where both exist: by the side of one edge on which
-    /// the other's left end (or, at a shared left end, its right end) lies. Edges that do not cross keep this
-    /// order for as long as both are in the sweep.
-    /// </summary>
-    private static int CompareHeights(Edge[] edges, int first, int second)
+    /// <summary>A key whose order as a number is the points' order: by x, then by y.</summary>
+    private static ulong SortKey(Vector2 point) => (ulong)Ordered(point.X) << 32 | Ordered(point.Y);
+
+    /// <summary>A float's bits turned so that they count up as the float does; -0 is 0, as it compares.</summary>
+    private static uint Ordered(float value)
     {
-        if (first == second)
-            return 0;
-        var (a, b) = (edges[first], edges[second]);
-        var flip = 1;
-        if (ComparePoints(b.Left, a.Left) < 0)
-        {
-            (a, b) = (b, a);
-            flip = -1;
-        }
-        // b starts at or after a's left end, within a's span: b is higher when it lies to a's left.
-        var side = Math.Sign(OutlineGeometry.Cross(a.Left, a.Right, b.Left));
-        if (side == 0)
-            side = Math.Sign(OutlineGeometry.Cross(a.Left, a.Right, b.Right));
-        if (side == 0)
-            return first.CompareTo(second);
-        return -side * flip;
+        var bits = value == 0 ? 0u : BitConverter.SingleToUInt32Bits(value);
+        return (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
     }
-
-    private static bool Before(Vector2 a, Vector2 b) => ComparePoints(a, b) < 0;
-
-    private static int ComparePoints(Vector2 a, Vector2 b)
-    {
-        var byX = a.X.CompareTo(b.X);
-        return byX != 0 ? byX : a.Y.CompareTo(b.Y);
-    }
-
-    /// <summary>An edge from its leftmost (then lowest) end to the other.</summary>
-    private readonly record struct Edge(Vector2 Left, Vector2 Right);
 }
