@@ -8,7 +8,7 @@ namespace Turnwise.Benchmarks;
 /// The simplicity sweep alone and a whole cut, on outlines whose edges the sweep line crosses many at
 /// once: how their cost grows with the corners when the sweep is wide.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MinColumn, MedianColumn]
 public class WideSweepBenchmarks
 {
     private Vector2[] _outline = [];
