@@ -98,6 +98,82 @@ public sealed class OutlineSimplicityTests
         Assert.InRange(stillSimple, 300, 2700);
     }
 
+    public static TheoryData<string, Vector2[], bool> Wide => new()
+    {
+        // Teeth along the sweep share their ends' x and have upright sides: every tooth is crossed at once.
+        { "upright comb", WideOutlines.Comb(8), true },
+        { "leaning comb", WideOutlines.LeaningComb(8), true },
+        // Tooth 3 (from y = 6 to 7) with its top right corner moved towards tooth 4, whose bottom is y = 8.
+        { "tip resting on the next tooth", Moved(WideOutlines.Comb(8), (14, new(5, 8))), false },
+        { "tip just short of the next tooth", Moved(WideOutlines.Comb(8), (14, new(5, 7.999f))), true },
+        { "tip on the next tooth's corner", Moved(WideOutlines.Comb(8), (14, new(10, 8))), false },
+        { "top along the next tooth's bottom", Moved(WideOutlines.Comb(8), (14, new(8, 8)), (15, new(2, 8))), false },
+        { "tip through the next tooth", Moved(WideOutlines.Comb(8), (14, new(10, 8.5f))), false },
+        { "spiral", WideOutlines.Spiral(48), true },
+        // The outer side's corner on ray 20 moved out towards the inner side's corner a turn on, on ray 28.
+        { "spiral touching its next turn", Moved(WideOutlines.Spiral(48), (95 - 20, WideOutlines.SpiralCorner(28, 0))), false },
+        { "spiral just short of its next turn", Moved(WideOutlines.Spiral(48), (95 - 20, WideOutlines.SpiralCorner(20, 0.49, outer: true))), true },
+        { "spiral's inner end across three turns", Moved(WideOutlines.Spiral(48), (0, WideOutlines.SpiralCorner(0, 3.2))), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wide))]
+    public void Outlines_the_sweep_line_crosses_many_edges_of_at_once_are_told_as_testing_every_pair_tells(string name, Vector2[] outline, bool simple)
+    {
+        Assert.True(simple == EveryPairApart(outline), name + ": the fixture itself");
+        Assert.True(simple == SimplicitySweep.IsSimple(outline), name);
+        Assert.True(simple == OutlineGeometry.IsSimple(outline), name);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void The_sweep_agrees_with_testing_every_pair_on_ragged_combs_with_corners_moved(int seed)
+    {
+        var random = new Random(seed);
+        var simple = 0;
+        for (var i = 0; i < 1500; i++)
+        {
+            var outline = RaggedComb(random);
+
+            var expected = EveryPairApart(outline);
+
+            Assert.True(expected == SimplicitySweep.IsSimple(outline), string.Join(" ", outline));
+            simple += expected ? 1 : 0;
+        }
+        Assert.InRange(simple, 150, 1350);
+    }
+
+    /// <summary>
+    /// A comb of 4 to 12 teeth of random lengths on a grid of halves, leaning or not, with up to two corners
+    /// moved to nearby grid points: corners land on sides, sides along sides, ends on shared x.
+    /// </summary>
+    private static Vector2[] RaggedComb(Random random)
+    {
+        var comb = WideOutlines.Comb(random.Next(4, 13));
+        var lean = random.Next(3) * 0.5f;
+        for (var corner = 1; corner < comb.Length - 1; corner += 4)
+        {
+            var length = random.Next(1, 9);
+            comb[corner].X = comb[corner + 1].X = length;
+        }
+        comb = comb.Select(point => new Vector2(point.X - lean * point.Y, point.Y)).ToArray();
+        for (var moves = random.Next(3); moves > 0; moves--)
+        {
+            var corner = random.Next(comb.Length);
+            comb[corner] += new Vector2(random.Next(-4, 5) * 0.5f, random.Next(-4, 5) * 0.5f);
+        }
+        return comb;
+    }
+
+    private static Vector2[] Moved(Vector2[] outline, params (int Corner, Vector2 To)[] moves)
+    {
+        foreach (var (corner, to) in moves)
+            outline[corner] = to;
+        return outline;
+    }
+
     /// <summary>Random corners, sorted round a centre half of the time; on a grid they often touch and line up.</summary>
     private static Vector2[] RandomOutline(Random random, float grid)
     {
