@@ -17,7 +17,8 @@ namespace Plinth.Slicing;
 /// its piece's sides, which met nothing, and gains the chord, which runs between two neighbouring
 /// crossings of the line and so meets nothing either. A corner is walked only when it is in the smaller
 /// half, which at most halves its piece, so a cut costs O(n log n) walks. A ring that rounding left not
-/// quite simple has both halves of its first split tested whole.
+/// quite simple has both halves of its first split tested whole; two of its sides found meeting spare
+/// that test for every later chord that leaves both in the large half.
 /// </remarks>
 internal sealed class RingSplitter
 {
@@ -30,6 +31,9 @@ internal sealed class RingSplitter
     private int[] _pieceOf;
     // The corners at one ring point: the first is the point's own number, each copy leads to the next.
     private int[] _nextCopy;
+    // Corners of the run last marked carry the mark.
+    private int[] _marked;
+    private int _mark;
     private int _corners;
 
     public RingSplitter(Vector2[] points, bool pointsAreSimple, CutTolerance tolerance)
@@ -39,6 +43,7 @@ internal sealed class RingSplitter
         // Room for the copies of a few chords; more are rare and grow the arrays.
         var capacity = points.Length + 8;
         (_pointOf, _next, _previous, _pieceOf, _nextCopy) = (new int[capacity], new int[capacity], new int[capacity], new int[capacity], new int[capacity]);
+        _marked = new int[capacity];
         for (var i = 0; i < points.Length; i++)
         {
             _pointOf[i] = i;
@@ -80,8 +85,11 @@ internal sealed class RingSplitter
         // The small half closes with the chord, its last side; the rest are sides of its piece.
         var smallSound = smallCount >= 3 && smallArea >= _tolerance.Area
             && (piece.IsSimple ? PairwiseSimplicity.SideApart(small, small.Length - 1) : OutlineGeometry.IsSimple(small));
+        // The large half is looked at only when the outcome turns on it: it is the whole piece but one run.
+        if (!(smallSound && !chord.IsShort) && smallArea >= _tolerance.Area)
+            return SplitOutcome.LeftOut;
         var largeSound = largeCount >= 3 && largeArea >= _tolerance.Area
-            && (piece.IsSimple || OutlineGeometry.IsSimple(Outline(to, largeCount)));
+            && (piece.IsSimple || LargeHalfSimple(_pieceOf[start], from, to, smallCount, largeCount));
         if (smallSound && largeSound && !chord.IsShort)
         {
             Split(piece, start, end, firstIsSmaller, smallCount, smallArea, keepSmall: true);
@@ -93,6 +101,37 @@ internal sealed class RingSplitter
             return SplitOutcome.Trimmed;
         }
         return SplitOutcome.LeftOut;
+    }
+
+    /// <summary>
+    /// For a piece not known to be simple, the half from <paramref name="to"/> round to <paramref name="from"/>
+    /// tested whole. Two of the piece's sides found meeting are kept: while both stay in the large half of
+    /// later chords, it is not simple without a test, so chords through a piece that rounding left crossed
+    /// do not each cost a test of the whole piece.
+    /// </summary>
+    private bool LargeHalfSimple(int pieceId, int from, int to, int smallCount, int largeCount)
+    {
+        MarkRun(from, smallCount);
+        if (_pieces[pieceId].Meeting is var (first, second) && InLargeHalf(first, to) && InLargeHalf(second, to))
+            return false;
+        var (outline, corners) = OutlineWithCorners(to, largeCount);
+        if (SimplicitySweep.FirstMeeting(outline) is not var (i, j))
+            return true;
+        // The last side is the chord, which later chords do not share.
+        if (i < largeCount - 1 && j < largeCount - 1)
+            _pieces[pieceId] = _pieces[pieceId] with { Meeting = (corners[i], corners[j]) };
+        return false;
+    }
+
+    /// <summary>The side from the corner on lies in the large half: the small run holds all others up to <paramref name="to"/>, where the large half begins.</summary>
+    private bool InLargeHalf(int corner, int to) => corner == to || _marked[corner] != _mark;
+
+    private void MarkRun(int from, int count)
+    {
+        _mark++;
+        var corner = from;
+        for (var i = 0; i < count; i++, corner = _next[corner])
+            _marked[corner] = _mark;
     }
 
     /// <summary>Corners of the chord's two ring points that lie in the same piece.</summary>
@@ -130,6 +169,15 @@ internal sealed class RingSplitter
         for (var corner = from; corner != to; corner = _next[corner])
             count++;
         return count;
+    }
+
+    private (Vector2[] Outline, int[] Corners) OutlineWithCorners(int from, int count)
+    {
+        var (outline, corners) = (new Vector2[count], new int[count]);
+        var corner = from;
+        for (var i = 0; i < count; i++, corner = _next[corner])
+            (outline[i], corners[i]) = (_points[_pointOf[corner]], corner);
+        return (outline, corners);
     }
 
     /// <summary>The points of <paramref name="count"/> corners from <paramref name="from"/> on.</summary>
@@ -191,6 +239,7 @@ internal sealed class RingSplitter
             Array.Resize(ref _previous, capacity);
             Array.Resize(ref _pieceOf, capacity);
             Array.Resize(ref _nextCopy, capacity);
+            Array.Resize(ref _marked, capacity);
         }
         var corner = _corners++;
         _pointOf[corner] = point;
@@ -207,6 +256,9 @@ internal sealed class RingSplitter
         _previous[to] = from;
     }
 
-    /// <summary>A piece as one of its corners, how many it has, its area, whether it is known to be simple, and whether it is still one (a trimmed sliver is not).</summary>
-    private readonly record struct Piece(int Anchor, int Count, double Area, bool IsSimple, bool Alive);
+    /// <summary>
+    /// A piece as one of its corners, how many it has, its area, whether it is known to be simple, whether it is
+    /// still one (a trimmed sliver is not), and for one that is not simple, two corners whose sides were found to meet.
+    /// </summary>
+    private readonly record struct Piece(int Anchor, int Count, double Area, bool IsSimple, bool Alive, (int First, int Second)? Meeting = null);
 }

@@ -10,11 +10,21 @@ namespace Plinth.Slicing;
 /// </summary>
 internal static class SimplicitySweep
 {
-    public static bool IsSimple(ReadOnlySpan<Vector2> outline)
+    public static bool IsSimple(ReadOnlySpan<Vector2> outline) => FirstMeeting(outline) is null;
+
+    /// <summary>
+    /// Two edges (numbered by their first corner) that meet other than as neighbours at their shared corner,
+    /// the same edge twice for one without length; null when the outline is simple.
+    /// </summary>
+    public static (int First, int Second)? FirstMeeting(ReadOnlySpan<Vector2> outline)
     {
-        if (SweepEdges.Of(outline) is not { } edges)
-            return false;
         var count = outline.Length;
+        for (var i = 0; i < count; i++)
+        {
+            if (outline[i] == outline[(i + 1) % count])
+                return (i, i);
+        }
+        var edges = new SweepEdges(outline);
         // The corners left to right: each edge starts at one of its corners and ends at the other.
         var keys = new ulong[count];
         var corners = new int[count];
@@ -34,41 +44,45 @@ internal static class SimplicitySweep
             // At one point, edges start before others end, so edges that only touch there still meet in the sweep.
             for (var i = first; i < end; i++)
             {
-                if (!StartEdgesAt(outline, edges, crossed, corners[i]))
-                    return false;
+                if (StartEdgesAt(outline, edges, crossed, corners[i]) is { } meeting)
+                    return meeting;
             }
             for (var i = first; i < end; i++)
             {
-                if (!EndEdgesAt(outline, edges, crossed, corners[i]))
-                    return false;
+                if (EndEdgesAt(outline, edges, crossed, corners[i]) is { } meeting)
+                    return meeting;
             }
             first = end;
         }
-        return true;
+        return null;
     }
 
-    /// <summary>Adds the edges that start at the corner; false when one meets a neighbour.</summary>
-    private static bool StartEdgesAt(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int corner) =>
-        StartIfLeftEnd(outline, edges, crossed, EdgeInto(corner, outline.Length), corner) && StartIfLeftEnd(outline, edges, crossed, corner, corner);
+    /// <summary>Adds the edges that start at the corner; gives one that meets a neighbour, with that neighbour.</summary>
+    private static (int, int)? StartEdgesAt(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int corner) =>
+        StartIfLeftEnd(outline, edges, crossed, EdgeInto(corner, outline.Length), corner) ?? StartIfLeftEnd(outline, edges, crossed, corner, corner);
 
-    /// <summary>Removes the edges that end at the corner; false when two that come to lie together meet.</summary>
-    private static bool EndEdgesAt(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int corner) =>
-        EndIfRightEnd(outline, edges, crossed, EdgeInto(corner, outline.Length), corner) && EndIfRightEnd(outline, edges, crossed, corner, corner);
+    /// <summary>Removes the edges that end at the corner; gives two that come to lie together and meet.</summary>
+    private static (int, int)? EndEdgesAt(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int corner) =>
+        EndIfRightEnd(outline, edges, crossed, EdgeInto(corner, outline.Length), corner) ?? EndIfRightEnd(outline, edges, crossed, corner, corner);
 
-    private static bool StartIfLeftEnd(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int edge, int corner)
+    private static (int, int)? StartIfLeftEnd(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int edge, int corner)
     {
         if (edges.Left(edge) != outline[corner])
-            return true;
+            return null;
         var (below, above) = crossed.Add(edge);
-        return !(below >= 0 && Meet(outline, edges, below, edge)) && !(above >= 0 && Meet(outline, edges, edge, above));
+        if (below >= 0 && Meet(outline, edges, below, edge))
+            return (below, edge);
+        if (above >= 0 && Meet(outline, edges, edge, above))
+            return (edge, above);
+        return null;
     }
 
-    private static bool EndIfRightEnd(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int edge, int corner)
+    private static (int, int)? EndIfRightEnd(ReadOnlySpan<Vector2> outline, SweepEdges edges, CrossedEdges crossed, int edge, int corner)
     {
         if (edges.Right(edge) != outline[corner])
-            return true;
+            return null;
         var (below, above) = crossed.Remove(edge);
-        return !(below >= 0 && above >= 0 && Meet(outline, edges, below, above));
+        return below >= 0 && above >= 0 && Meet(outline, edges, below, above) ? (below, above) : null;
     }
 
     private static int EdgeInto(int corner, int count) => (corner + count - 1) % count;

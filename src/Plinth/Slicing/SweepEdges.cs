@@ -10,20 +10,15 @@ internal sealed class SweepEdges
 {
     private readonly Edge[] _edges;
 
-    private SweepEdges(Edge[] edges) => _edges = edges;
-
-    /// <summary>Null when two neighbouring corners are one point: that edge has no length.</summary>
-    public static SweepEdges? Of(ReadOnlySpan<Vector2> outline)
+    /// <summary>For an outline whose neighbouring corners are never one point: every edge has a length.</summary>
+    public SweepEdges(ReadOnlySpan<Vector2> outline)
     {
-        var edges = new Edge[outline.Length];
+        _edges = new Edge[outline.Length];
         for (var i = 0; i < outline.Length; i++)
         {
             var (a, b) = (outline[i], outline[(i + 1) % outline.Length]);
-            if (a == b)
-                return null;
-            edges[i] = ComparePoints(a, b) < 0 ? new Edge(a, b) : new Edge(b, a);
+            _edges[i] = ComparePoints(a, b) < 0 ? new Edge(a, b) : new Edge(b, a);
         }
-        return new SweepEdges(edges);
     }
 
     public int Count => _edges.Length;

@@ -102,7 +102,7 @@ public sealed class OutlineSimplicityTests
     {
         // Teeth along the sweep share their ends' x and have upright sides: every tooth is crossed at once.
         { "upright comb", WideOutlines.Comb(8), true },
-        { "leaning comb", WideOutlines.LeaningComb(8), true },
+        { "leaning comb", WideOutlines.Leaning(WideOutlines.Comb(8)), true },
         // Tooth 3 (from y = 6 to 7) with its top right corner moved towards tooth 4, whose bottom is y = 8.
         { "tip resting on the next tooth", Moved(WideOutlines.Comb(8), (14, new(5, 8))), false },
         { "tip just short of the next tooth", Moved(WideOutlines.Comb(8), (14, new(5, 7.999f))), true },

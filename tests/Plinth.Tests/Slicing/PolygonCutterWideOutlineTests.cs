@@ -34,6 +34,20 @@ public sealed class PolygonCutterWideOutlineTests
         AssertSoundPieces(spiral, cut);
     }
 
+    [Fact]
+    public void A_cut_across_a_comb_whose_teeth_rounding_leaves_crossed_is_refused_without_retesting_the_comb_for_each_tooth()
+    {
+        // Teeth a unit long and about twice the cut's tolerance thick: the corners the cut adds, rounded to
+        // float, leave the cut outline crossing itself, and no tooth can be cut off soundly.
+        var comb = WideOutlines.Comb(25000, length: 1f, thickness: 1f / 50000);
+        comb[0].X = comb[^1].X = -0.1f;
+        var leaning = WideOutlines.Leaning(comb);
+
+        var cut = TimeGuard.Within(() => PolygonCutter.TryCut(leaning, new Vector2(0.25f, -0.1f), new Vector2(0.26f, 1.1f), out _));
+
+        Assert.False(cut);
+    }
+
     private static PolygonCut Cut(Vector2[] outline, Vector2 start, Vector2 end)
     {
         Assert.True(PolygonCutter.TryCut(outline, start, end, out var cut));

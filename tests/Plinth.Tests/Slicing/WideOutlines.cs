@@ -9,26 +9,27 @@ namespace Plinth.Tests.Slicing;
 internal static class WideOutlines
 {
     /// <summary>
-    /// Teeth from x = 0 to <paramref name="length"/>, one unit thick and one apart, on a spine left of x = 0.
-    /// Corner 0 is the spine's foot; tooth k has corners 1 + 4k (bottom right), 2 + 4k (top right), 3 + 4k
-    /// (top left) and 4 + 4k (the next tooth's bottom left; the last tooth's is the spine's head).
+    /// Teeth from x = 0 to <paramref name="length"/>, <paramref name="thickness"/> thick and as far apart, on a
+    /// spine as thick left of x = 0. Corner 0 is the spine's foot; tooth k has corners 1 + 4k (bottom right),
+    /// 2 + 4k (top right), 3 + 4k (top left) and 4 + 4k (the next tooth's bottom left; the last tooth's is the
+    /// spine's head).
     /// </summary>
-    public static Vector2[] Comb(int teeth, float length = 10f)
+    public static Vector2[] Comb(int teeth, float length = 10f, float thickness = 1f)
     {
-        var outline = new List<Vector2>(4 * teeth + 1) { new(-1f, 0f) };
+        var outline = new List<Vector2>(4 * teeth + 1) { new(-thickness, 0f) };
         for (var tooth = 0; tooth < teeth; tooth++)
         {
-            var bottom = 2f * tooth;
+            var bottom = 2 * tooth * thickness;
             outline.Add(new Vector2(length, bottom));
-            outline.Add(new Vector2(length, bottom + 1));
-            outline.Add(new Vector2(0f, bottom + 1));
-            outline.Add(tooth < teeth - 1 ? new Vector2(0f, bottom + 2) : new Vector2(-1f, bottom + 1));
+            outline.Add(new Vector2(length, bottom + thickness));
+            outline.Add(new Vector2(0f, bottom + thickness));
+            outline.Add(tooth < teeth - 1 ? new Vector2(0f, bottom + 2 * thickness) : new Vector2(-thickness, bottom + thickness));
         }
         return outline.ToArray();
     }
 
-    /// <summary>The same with every corner moved left by its height, so the teeth lean.</summary>
-    public static Vector2[] LeaningComb(int teeth) => Comb(teeth).Select(point => new Vector2(point.X - point.Y, point.Y)).ToArray();
+    /// <summary>A comb with every corner moved left by its height, so the teeth lean.</summary>
+    public static Vector2[] Leaning(Vector2[] comb) => comb.Select(point => new Vector2(point.X - point.Y, point.Y)).ToArray();
 
     /// <summary>
     /// A strip half a unit wide winding out from the centre a unit a turn, out along its inner side and back
