@@ -40,7 +40,13 @@ public abstract class Selectable : Component,
 
     public bool IsSelected { get; private set; }
 
-    public bool CanTakeFocus => _interactable && IsActiveAndEnabled;
+    /// <summary>
+    /// A closed control the keys can still reach, for one whose press says why it is closed: left out of
+    /// the walk, it could only be learned about with the pointer.
+    /// </summary>
+    public bool FocusableWhenClosed { get; set; }
+
+    public bool CanTakeFocus => (_interactable || FocusableWhenClosed) && IsActiveAndEnabled;
 
     public RectTransform FocusArea => (RectTransform)Transform;
 

@@ -8,10 +8,11 @@ namespace Turnwise;
 /// <summary>
 /// One level of the level select: it shows the level's stored state, loads the level when pressed,
 /// and for a level that needs an ad plays a rewarded ad first and opens the level once it was
-/// watched to the end. A locked item cannot be pressed, but a press on it says what opens it; a
-/// passed item shows a tick, so a list of won levels does not look disabled.
+/// watched to the end. A locked item cannot be pressed, but a press on it, by the pointer or by the
+/// keys (it stays in the keys' walk), says what opens it; a passed item shows a tick, so a list of won
+/// levels does not look disabled.
 /// </summary>
-public sealed class LevelItem : Component, IPointerClickHandler
+public sealed class LevelItem : Component, IPointerClickHandler, ISubmitHandler
 {
     public const string FirstLevel = "one_point_rotation";
 
@@ -41,7 +42,11 @@ public sealed class LevelItem : Component, IPointerClickHandler
     }
 
     /// <summary>The button takes presses only while open; a press on a locked item is told why here.</summary>
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => TellWhyLocked();
+
+    public void OnSubmit(BaseEventData eventData) => TellWhyLocked();
+
+    private void TellWhyLocked()
     {
         if (m_State == LevelState.Lock)
             Toast.Show(Texts.Get("level.locked"));
@@ -64,6 +69,7 @@ public sealed class LevelItem : Component, IPointerClickHandler
         if (m_Button is not null)
         {
             m_Button.Interactable = m_State != LevelState.Lock;
+            m_Button.FocusableWhenClosed = true;
             if (m_Button.TargetGraphic is { } target)
                 target.Color = m_State is LevelState.UnLock or LevelState.NeedAd ? OpenTint : ClosedTint;
         }

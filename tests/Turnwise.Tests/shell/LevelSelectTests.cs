@@ -2,6 +2,7 @@ using Plinth.Ads;
 using Plinth.Core;
 using Plinth.Rendering;
 using Plinth.UI;
+using Turnwise.Tests.keyboard;
 using Turnwise.Tests.levels;
 
 namespace Turnwise.Tests.shell;
@@ -123,14 +124,24 @@ public sealed class LevelSelectTests
         Assert.True(shell.Host.RunUntil(() => shell.CurrentScene() == SecondLevel));
     }
 
-    [Fact]
-    public void Pressing_a_locked_level_loads_nothing_and_says_what_opens_it()
+    /// <summary>The keys walk to a locked level too, so a keyboard player hears why it is closed.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pressing_a_locked_level_loads_nothing_and_says_what_opens_it(bool byKeys)
     {
         var shell = HomeWith();
         shell.RegisterEmptyScene(SecondLevel);
         shell.Click("PlayButton");
 
-        shell.Click(SecondLevel);
+        if (byKeys)
+        {
+            KeyStrokes.Play(shell.Host, "Tab Tab");
+            Assert.Equal(SecondLevel, (shell.Host.Engine.Focus.Focused as Component)?.GameObject.Name);
+            KeyStrokes.Play(shell.Host, "Enter");
+        }
+        else
+            shell.Click(SecondLevel);
 
         Assert.Equal(Texts.Get("level.locked"), Toast.Current?.Text);
         shell.Host.RunSeconds(2f);
