@@ -31,8 +31,8 @@ internal sealed class RingSplitter
     private int[] _pieceOf;
     // The corners at one ring point: the first is the point's own number, each copy leads to the next.
     private int[] _nextCopy;
-    // Corners of the run last marked carry the mark.
-    private int[] _marked;
+    // Corners of the run last marked carry the mark; needed only for a ring that is not simple.
+    private int[] _marked = [];
     private int _mark;
     private int _corners;
 
@@ -43,7 +43,6 @@ internal sealed class RingSplitter
         // Room for the copies of a few chords; more are rare and grow the arrays.
         var capacity = points.Length + 8;
         (_pointOf, _next, _previous, _pieceOf, _nextCopy) = (new int[capacity], new int[capacity], new int[capacity], new int[capacity], new int[capacity]);
-        _marked = new int[capacity];
         for (var i = 0; i < points.Length; i++)
         {
             _pointOf[i] = i;
@@ -128,6 +127,8 @@ internal sealed class RingSplitter
 
     private void MarkRun(int from, int count)
     {
+        if (_marked.Length < _pointOf.Length)
+            Array.Resize(ref _marked, _pointOf.Length);
         _mark++;
         var corner = from;
         for (var i = 0; i < count; i++, corner = _next[corner])
@@ -239,7 +240,6 @@ internal sealed class RingSplitter
             Array.Resize(ref _previous, capacity);
             Array.Resize(ref _pieceOf, capacity);
             Array.Resize(ref _nextCopy, capacity);
-            Array.Resize(ref _marked, capacity);
         }
         var corner = _corners++;
         _pointOf[corner] = point;
