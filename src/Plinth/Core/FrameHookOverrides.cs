@@ -14,7 +14,8 @@ internal static class FrameHookOverrides
 
     private static readonly ConcurrentDictionary<Type, bool[]> ByType = new();
 
-    public static bool Overrides(Type componentType, FrameHook hook) => ByType.GetOrAdd(componentType, Find)[(int)hook];
+    /// <summary>Whether the type overrides each hook, indexed by <see cref="FrameHook"/>.</summary>
+    public static IReadOnlyList<bool> Of(Type componentType) => ByType.GetOrAdd(componentType, Find);
 
     private static bool[] Find(Type componentType) =>
         Array.ConvertAll(MethodNames, name => componentType.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));

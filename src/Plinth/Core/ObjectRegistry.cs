@@ -31,9 +31,10 @@ internal sealed class ObjectRegistry(Engine engine)
             return;
         _live.Add(component);
         _notStarted.Add(component);
-        foreach (var hook in Enum.GetValues<FrameHook>())
-            if (FrameHookOverrides.Overrides(component.GetType(), hook))
-                _withHook[(int)hook].Add(component);
+        var overrides = FrameHookOverrides.Of(component.GetType());
+        for (var hook = 0; hook < _withHook.Length; hook++)
+            if (overrides[hook])
+                _withHook[hook].Add(component);
         if (_holdCreationDepth > 0)
             _creationHeldBack.Add(component);
         else
@@ -167,8 +168,10 @@ internal sealed class ObjectRegistry(Engine engine)
         component.MarkDestroyed();
         _live.Remove(component);
         _notStarted.Remove(component);
-        foreach (var hooked in _withHook)
-            hooked.Remove(component);
+        var overrides = FrameHookOverrides.Of(component.GetType());
+        for (var hook = 0; hook < _withHook.Length; hook++)
+            if (overrides[hook])
+                _withHook[hook].Remove(component);
         if (component.WasCreated)
             Invoke(component, c => c.RunDestroyed());
     }
