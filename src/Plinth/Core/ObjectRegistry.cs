@@ -31,10 +31,8 @@ internal sealed class ObjectRegistry(Engine engine)
             return;
         _live.Add(component);
         _notStarted.Add(component);
-        var overrides = FrameHookOverrides.Of(component.GetType());
-        for (var hook = 0; hook < _withHook.Length; hook++)
-            if (overrides[hook])
-                _withHook[hook].Add(component);
+        foreach (var hooked in HookListsOf(component))
+            hooked.Add(component);
         if (_holdCreationDepth > 0)
             _creationHeldBack.Add(component);
         else
@@ -168,12 +166,19 @@ internal sealed class ObjectRegistry(Engine engine)
         component.MarkDestroyed();
         _live.Remove(component);
         _notStarted.Remove(component);
+        foreach (var hooked in HookListsOf(component))
+            hooked.Remove(component);
+        if (component.WasCreated)
+            Invoke(component, c => c.RunDestroyed());
+    }
+
+    /// <summary>The per-hook lists a component belongs in: those of the hooks its type overrides.</summary>
+    private IEnumerable<List<Component>> HookListsOf(Component component)
+    {
         var overrides = FrameHookOverrides.Of(component.GetType());
         for (var hook = 0; hook < _withHook.Length; hook++)
             if (overrides[hook])
-                _withHook[hook].Remove(component);
-        if (component.WasCreated)
-            Invoke(component, c => c.RunDestroyed());
+                yield return _withHook[hook];
     }
 
     private static bool IsRunning(Component component) => component.HasStarted && component.IsActiveAndEnabled;
