@@ -40,21 +40,14 @@ public sealed class DrawList
     public void AddVertex(DrawVertex vertex) => _vertices.Add(vertex);
 
     /// <summary>Makes room for <paramref name="count"/> vertices at the end and hands them over to be filled in.</summary>
-    public Span<DrawVertex> AddVertices(int count)
-    {
-        var start = _vertices.Count;
-        CollectionsMarshal.SetCount(_vertices, start + count);
-        return CollectionsMarshal.AsSpan(_vertices).Slice(start, count);
-    }
+    public Span<DrawVertex> AddVertices(int count) => Append(_vertices, count);
 
     public void AddTriangle(int first, int second, int third) => AddTriangles(0, [first, second, third]);
 
     /// <summary>Adds a whole mesh's triangles at once: three indices each, counted from <paramref name="first"/>.</summary>
     public void AddTriangles(int first, ReadOnlySpan<int> indices)
     {
-        var start = _indices.Count;
-        CollectionsMarshal.SetCount(_indices, start + indices.Length);
-        var added = CollectionsMarshal.AsSpan(_indices)[start..];
+        var added = Append(_indices, indices.Length);
         for (var i = 0; i < indices.Length; i++)
             added[i] = first + indices[i];
         var last = _commands.Count - 1;
@@ -65,4 +58,12 @@ public sealed class DrawList
     /// <param name="clip">When given, only what falls inside it is shown.</param>
     public void AddText(IReadOnlyList<TextSpan> spans, RectangleF box, float fontSize, TextAlignment alignment, float fittingDownTo = 0f, RectangleF? clip = null) =>
         _commands.Add(new DrawCommand(DrawCommandKind.Text, SpriteId.None, 0, 0, spans, box, fontSize, alignment, fittingDownTo, clip));
+
+    /// <summary>Lengthens the list by <paramref name="count"/> and hands over the new end to be filled in.</summary>
+    private static Span<T> Append<T>(List<T> list, int count)
+    {
+        var start = list.Count;
+        CollectionsMarshal.SetCount(list, start + count);
+        return CollectionsMarshal.AsSpan(list).Slice(start, count);
+    }
 }
