@@ -82,6 +82,18 @@ public sealed class GameObject : SceneObject
         return null;
     }
 
+    /// <summary>The first matching component on this object or, failing that, on the nearest object above it.</summary>
+    /// <param name="enabledOnly">Passes over an object whose matching component is switched off.</param>
+    public T? GetComponentInParent<T>(bool enabledOnly = false) where T : Component
+    {
+        for (Transform? node = Transform; node is not null; node = node.Parent)
+        {
+            if (node.GameObject.GetComponent<T>() is { } found && (!enabledOnly || found.Enabled))
+                return found;
+        }
+        return null;
+    }
+
     /// <summary>The first matching component on this object or below it, depth first in sibling order.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

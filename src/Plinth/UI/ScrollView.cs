@@ -42,17 +42,6 @@ public sealed class ScrollView : Component, IDragHandler
 
     private RectTransform Window => (RectTransform)Transform;
 
-    /// <summary>The scroll view <paramref name="node"/> lies in (itself included), or null.</summary>
-    public static ScrollView? Above(Transform node)
-    {
-        for (Transform? at = node; at is not null; at = at.Parent)
-        {
-            if (at.GameObject.GetComponent<ScrollView>() is { Enabled: true } scroll)
-                return scroll;
-        }
-        return null;
-    }
-
     /// <summary>Scrolls the least that shows all of <paramref name="item"/> (a node below the content), top first when it is taller than the window.</summary>
     public void BringIntoView(RectTransform item)
     {

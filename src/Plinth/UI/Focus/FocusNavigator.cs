@@ -62,7 +62,7 @@ public sealed class FocusNavigator
         Focused = target;
         RingVisible = target is not null;
         var selected = (target as Component)?.GameObject;
-        if (target is not null && ScrollView.Above(target.FocusArea) is { } list)
+        if (target is not null && FindScrollView(target.FocusArea) is { } list)
             list.BringIntoView(target.FocusArea);
         _engine.Events.SetSelected(selected);
         _lastSelected = selected;
@@ -237,7 +237,7 @@ public sealed class FocusNavigator
     private bool IsReachable(IFocusable focusable, Component component)
     {
         // Scrolled out of its list's window, an item is as reachable as the window: focusing it scrolls it in.
-        if (ScrollView.Above(focusable.FocusArea) is { } list)
+        if (FindScrollView(focusable.FocusArea) is { } list)
         {
             var window = (RectTransform)list.Transform;
             return IsFrontMostAt(window, window.Rect.Center, list.Transform);
@@ -281,15 +281,10 @@ public sealed class FocusNavigator
     private static bool IsInside(IFocusable focusable, FocusScope? scope) =>
         scope is null || focusable.FocusArea.IsChildOf(scope.Transform);
 
-    private static Canvas? FindCanvas(Transform area)
-    {
-        for (Transform? node = area; node is not null; node = node.Parent)
-        {
-            if (node.GameObject.GetComponent<Canvas>() is { } canvas)
-                return canvas;
-        }
-        return null;
-    }
+    private static Canvas? FindCanvas(Transform area) => area.GameObject.GetComponentInParent<Canvas>();
+
+    /// <summary>The scroll view <paramref name="area"/> lies in (itself included), or null.</summary>
+    private static ScrollView? FindScrollView(Transform area) => area.GameObject.GetComponentInParent<ScrollView>(enabledOnly: true);
 
     private static bool TryGetScreenBounds(IFocusable focusable, out RectangleF bounds, out float pixelsPerUnit)
     {
