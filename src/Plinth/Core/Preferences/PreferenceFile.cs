@@ -13,10 +13,12 @@ internal sealed class PreferenceFile(string directory, Log log, TextWriter error
     /// <summary>Far above any real progress; a larger file is damage, and reading it whole could exhaust memory.</summary>
     public const int MaxBytes = 1 << 20;
 
-    public string Path { get; } = System.IO.Path.Combine(directory, FileName);
+    private readonly GuardedDataFile _file = new(directory, FileName, "preferences", "progress cannot be saved in this run", log, errorStream);
+
+    public string Path => _file.Path;
 
     /// <summary>Set when saving is off for this run, saying why.</summary>
-    public string? SaveProblem { get; private set; }
+    public string? SaveProblem => _file.SaveProblem;
 
     private string TemporaryPath => AtomicFile.TemporaryPathFor(Path);
 
@@ -36,8 +38,7 @@ internal sealed class PreferenceFile(string directory, Log log, TextWriter error
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // Writing now would replace progress that is there but out of reach, for good.
-            SaveProblem = $"The preferences at {Path} cannot be read ({exception.Message}); progress cannot be saved in this run and the file is left as it is.";
-            Report(LogType.Error, SaveProblem);
+            _file.StopSaving($"The preferences at {Path} cannot be read ({exception.Message}); progress cannot be saved in this run and the file is left as it is.");
             return [];
         }
 
@@ -55,21 +56,7 @@ internal sealed class PreferenceFile(string directory, Log log, TextWriter error
         return content.Values;
     }
 
-    public void Save(IReadOnlyDictionary<string, int> values)
-    {
-        if (SaveProblem is not null)
-            return;
-        try
-        {
-            Directory.CreateDirectory(directory);
-            AtomicFile.Write(Path, PreferenceJson.Serialize(values));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not save the preferences to {Path} ({exception.Message}); the change is kept for this run only.");
-            AtomicFile.DiscardUnfinishedWrite(Path);
-        }
-    }
+    public void Save(IReadOnlyDictionary<string, int> values) => _file.Save(PreferenceJson.Serialize(values));
 
     /// <summary>The file's bytes, or one byte more than <see cref="MaxBytes"/> when it is larger.</summary>
     private byte[] ReadCapped()
@@ -95,19 +82,6 @@ internal sealed class PreferenceFile(string directory, Log log, TextWriter error
     private bool SetDamagedFileAside(IReadOnlyList<string> dropped, int kept)
     {
         var what = $"kept {kept} value{(kept == 1 ? "" : "s")}, dropped {string.Join(", ", dropped)}";
-        try
-        {
-            var asidePath = DamagedFile.SetAside(Path, log);
-            Report(LogType.Warning, $"The preferences file {Path} was damaged; it was moved to {asidePath}; {what}.");
-            return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            SaveProblem = $"The preferences file {Path} is damaged and could not be moved aside ({exception.Message}); {what}; progress cannot be saved in this run.";
-            Report(LogType.Error, SaveProblem);
-            return false;
-        }
+        return _file.TrySetAside(why: null, what);
     }
-
-    private void Report(LogType type, string message) => log.Report(type, message, errorStream);
 }
