@@ -74,9 +74,8 @@ internal sealed class RingSplitter
         if (FindInOnePiece(chord) is not var (start, end))
             return SplitOutcome.LeftOut;
         var piece = _pieces[_pieceOf[start]];
-        var firstIsSmaller = FirstRunIsShorter(start, end);
+        var (firstIsSmaller, smallCount) = ShorterRun(start, end);
         var (from, to) = firstIsSmaller ? (start, end) : (end, start);
-        var smallCount = RunLength(from, to);
         var small = Outline(from, smallCount);
         var smallArea = OutlineGeometry.SignedArea(small);
         var largeArea = piece.Area - smallArea;
@@ -149,27 +148,22 @@ internal sealed class RingSplitter
         return null;
     }
 
-    /// <summary>Whether the run from start round to end is no longer than the run from end round to start; walks only as far as the shorter.</summary>
-    private bool FirstRunIsShorter(int start, int end)
+    /// <summary>
+    /// Whether the run from start round to end is no longer than the run from end round to start, and how
+    /// many corners the shorter has, both ends included; walks only as far as the shorter.
+    /// </summary>
+    private (bool FirstIsShorter, int Count) ShorterRun(int start, int end)
     {
         var (first, second) = (start, end);
-        while (true)
+        for (var count = 1; ; count++)
         {
             if (first == end)
-                return true;
+                return (true, count);
             if (second == start)
-                return false;
+                return (false, count);
             first = _next[first];
             second = _next[second];
         }
-    }
-
-    private int RunLength(int from, int to)
-    {
-        var count = 1;
-        for (var corner = from; corner != to; corner = _next[corner])
-            count++;
-        return count;
     }
 
     private (Vector2[] Outline, int[] Corners) OutlineWithCorners(int from, int count)
