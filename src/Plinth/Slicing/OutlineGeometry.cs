@@ -99,6 +99,23 @@ internal static class OutlineGeometry
         return count <= PairwiseSimplicity.MostCorners ? PairwiseSimplicity.IsSimple(outline) : SimplicitySweep.IsSimple(outline);
     }
 
+    /// <summary>Sides numbered by their first corner follow each other round an outline of <paramref name="count"/> corners.</summary>
+    internal static bool AreNeighbourSides(int first, int second, int count)
+    {
+        var (i, j) = first < second ? (first, second) : (second, first);
+        return j == i + 1 || (i == 0 && j == count - 1);
+    }
+
+    /// <summary>
+    /// Two neighbouring sides, numbered by their first corner, overlap. They are judged in the outline's
+    /// order, the earlier side first, as they share exactly one corner.
+    /// </summary>
+    internal static bool NeighbourSidesOverlap(ReadOnlySpan<Vector2> outline, int first, int second)
+    {
+        var (i, j) = first < second ? (first, second) : (second, first);
+        return NeighboursOverlap(outline[i], outline[i + 1], outline[j], outline[(j + 1) % outline.Length]);
+    }
+
     /// <summary>Edges a-b and c-d share one corner; they overlap when they run back along each other.</summary>
     internal static bool NeighboursOverlap(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {

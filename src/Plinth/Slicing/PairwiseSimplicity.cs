@@ -39,13 +39,9 @@ internal static class PairwiseSimplicity
         {
             if (other == side)
                 continue;
-            var (c, d) = (outline[other], outline[(other + 1) % count]);
-            var (i, j) = side < other ? (side, other) : (other, side);
-            var neighbours = j == i + 1 || (i == 0 && j == count - 1);
-            // Neighbours are judged in the outline's order: the earlier side first, as they share exactly one corner.
-            var meet = neighbours
-                ? OutlineGeometry.NeighboursOverlap(outline[i], outline[i + 1], outline[j], outline[(j + 1) % count])
-                : OutlineGeometry.SegmentsMeet(a, b, c, d);
+            var meet = OutlineGeometry.AreNeighbourSides(side, other, count)
+                ? OutlineGeometry.NeighbourSidesOverlap(outline, side, other)
+                : OutlineGeometry.SegmentsMeet(a, b, outline[other], outline[(other + 1) % count]);
             if (meet)
                 return false;
         }

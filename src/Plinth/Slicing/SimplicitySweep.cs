@@ -89,12 +89,9 @@ internal static class SimplicitySweep
 
     private static bool Meet(ReadOnlySpan<Vector2> outline, SweepEdges edges, int first, int second)
     {
-        var count = outline.Length;
         var (i, j) = first < second ? (first, second) : (second, first);
-        var neighbours = j == i + 1 || (i == 0 && j == count - 1);
-        // The outline's own direction matters for neighbours: they share exactly one corner.
-        return neighbours
-            ? OutlineGeometry.NeighboursOverlap(outline[i], outline[(i + 1) % count], outline[j], outline[(j + 1) % count])
+        return OutlineGeometry.AreNeighbourSides(i, j, outline.Length)
+            ? OutlineGeometry.NeighbourSidesOverlap(outline, i, j)
             : OutlineGeometry.SegmentsMeet(edges.Left(i), edges.Right(i), edges.Left(j), edges.Right(j));
     }
 
