@@ -70,7 +70,7 @@ public sealed class RigidBody2D : Component
         set
         {
             _kinematic = value;
-            _body?.IsKinematic = value;
+            LiveBody?.IsKinematic = value;
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class RigidBody2D : Component
     /// <remarks>Asked before every step; a collider's outline is replaced when set, never changed in place, so the same one at the same scale is the same shape.</remarks>
     internal void RefreshShape()
     {
-        if (LiveBody is null)
+        if (LiveBody is not { } body)
             return;
         var lossyScale = Transform.LossyScale;
         var scale = new Vector2(lossyScale.X, lossyScale.Y);
@@ -125,7 +125,7 @@ public sealed class RigidBody2D : Component
         var shape = new Vector2[outline.Count];
         for (var i = 0; i < shape.Length; i++)
             shape[i] = outline[i] * scale;
-        _body!.SetOutline(shape);
+        body.SetOutline(shape);
     }
 
     /// <summary>The body while it is in the world; one the world dropped after a fault is gone, and the object stays where it was.</summary>
