@@ -12,7 +12,6 @@ namespace Turnwise.Benchmarks;
 [MemoryDiagnoser]
 public class JaggedCutBenchmarks
 {
-
     private Vector2[] _outline = [];
 
     [Params(100, 200, 400, 530, 1000, 4000)]
@@ -23,16 +22,7 @@ public class JaggedCutBenchmarks
     public float Offset { get; set; }
 
     [GlobalSetup]
-    public void MakeOutline()
-    {
-        var random = new Random(530);
-        _outline = Enumerable.Range(0, Corners).Select(i =>
-        {
-            var angle = (i + random.NextDouble()) * Math.Tau / Corners;
-            var radius = 0.3 + 0.7 * random.NextDouble();
-            return new Vector2((float)(radius * Math.Cos(angle)), (float)(radius * Math.Sin(angle)));
-        }).ToArray();
-    }
+    public void MakeOutline() => _outline = WideSweepOutlines.JaggedStar(Corners);
 
     [Benchmark]
     public int Cut() => PolygonCutter.TryCut(_outline, new Vector2(-2f, Offset - 0.05f), new Vector2(2f, Offset + 0.05f), out var cut) ? cut.Pieces.Count : 0;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Plinth.Core;
-using Turnwise.Autoplay;
 
 namespace Turnwise.Benchmarks;
 
@@ -21,25 +19,12 @@ public class RockPlacementBenchmarks
     public int Rocks { get; set; }
 
     [IterationSetup]
-    public void OpenTheLevel()
-    {
-        _host = BenchGame.Open(TwoPointRotationScene.Name);
-        _host.Click(new ScreenReader(_host.Engine).ScreenPoint("StartButton"));
-        _level = (TwoPointRotation)LevelLogicBase.Instance!;
-    }
+    public void OpenTheLevel() => (_host, _level) = TwoPointBoard.Start();
 
     [Benchmark]
     public void Place()
     {
         for (var i = 0; i < Rocks; i++)
-        {
-            var rock = _host.Engine.Instantiate(_level.m_RockPrefabList[i % _level.m_RockPrefabList.Count]);
-            rock.AddComponent<AutoDestroySlicceObject>();
-            rock.Transform.SetParent(_level.m_RockNode);
-            rock.SetActive(true);
-            var radius = 1f + i % 10 / 10f;
-            var radians = i * 137.5f * MathF.PI / 180f;
-            rock.Transform.LocalPosition = new Vector3(new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * radius, 0f);
-        }
+            TwoPointBoard.PlaceRock(_host.Engine, _level, i);
     }
 }

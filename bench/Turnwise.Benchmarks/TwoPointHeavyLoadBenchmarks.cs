@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Plinth.Core;
 using Plinth.Slicing;
-using Turnwise.Autoplay;
 
 namespace Turnwise.Benchmarks;
 
@@ -24,15 +23,13 @@ public class TwoPointHeavyLoadBenchmarks
     [IterationSetup]
     public void FillTheBoard()
     {
-        var host = BenchGame.Open(TwoPointRotationScene.Name);
-        host.Click(new ScreenReader(host.Engine).ScreenPoint("StartButton"));
+        var (host, level) = TwoPointBoard.Start();
         _engine = host.Engine;
-        var level = (TwoPointRotation)LevelLogicBase.Instance!;
         for (var i = 0; i < Rocks; i++)
-            PlaceRock(level, i);
+            TwoPointBoard.PlaceRock(_engine, level, i);
         for (var i = 0; i < Cuts; i++)
         {
-            var along = Direction(i * 360f / Cuts + 7f);
+            var along = TwoPointBoard.Direction(i * 360f / Cuts + 7f);
             SegmentSlicer.CutAll(_engine, along * 0.2f, along * 2.7f, SliceLayerFilter.AllLayers());
         }
         host.RunFrame();
@@ -46,22 +43,5 @@ public class TwoPointHeavyLoadBenchmarks
     {
         for (var i = 0; i < Frames; i++)
             _engine.RunFrame(1f / 60f, InputSnapshot.Idle);
-    }
-
-    /// <summary>A copy of a rock template as the level makes one, spread over the ring the rocks are born in.</summary>
-    private void PlaceRock(TwoPointRotation level, int index)
-    {
-        var rock = _engine.Instantiate(level.m_RockPrefabList[index % level.m_RockPrefabList.Count]);
-        rock.AddComponent<AutoDestroySlicceObject>();
-        rock.Transform.SetParent(level.m_RockNode);
-        rock.SetActive(true);
-        var radius = 1f + index % 10 / 10f;
-        rock.Transform.LocalPosition = new Vector3(Direction(index * 137.5f) * radius, 0f);
-    }
-
-    private static Vector2 Direction(float degrees)
-    {
-        var radians = degrees * MathF.PI / 180f;
-        return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
     }
 }

@@ -64,7 +64,8 @@ internal static class WideSweepOutlines
         return (outline, new Vector2(-reach, 0.01f), new Vector2(reach, 0.03f));
     }
 
-    private static Vector2[] JaggedStar(int corners)
+    /// <summary>A corner in each of <paramref name="corners"/> equal sectors, at a random angle in it and distance from the centre.</summary>
+    public static Vector2[] JaggedStar(int corners)
     {
         var random = new Random(530);
         return Enumerable.Range(0, corners).Select(i =>
