@@ -12,12 +12,9 @@ public sealed class TwoPointPlay : PlayTracker
     private readonly HashSet<Transform> _rocks = [];
     private int _cuts;
 
-    // A cut rock is destroyed and replaced by its pieces, so every rock seen intact and gone since was cut.
-    protected override void OnFrame()
-    {
-        if (Level is TwoPointRotation level)
-            _rocks.UnionWith(level.PendingRocks);
-    }
+    // A cut rock is destroyed and replaced by its pieces, so every rock that appeared and is gone since was cut.
+    /// <summary>The level spawned <paramref name="rock"/>; its arrival timer runs.</summary>
+    public void RockAppeared(Transform rock) => _rocks.Add(rock);
 
     /// <summary>The blade passed through the play area and split <paramref name="objectsCut"/> rocks or pieces.</summary>
     public void BladeCut(int objectsCut)

@@ -164,6 +164,7 @@ public sealed class TwoPointRotation : SpawningLevelLogic
         rock.GetComponent<RigidBody2D>()?.IsKinematic = true;
         _arrivalTimers.RemoveAll(timer => !timer.IsPlaying);
         _arrivalTimers.Add(tweens.MoveLocalTo(transform, transform.LocalPosition, ArrivalTime).OnComplete(() => _OnRockArrived(transform)));
+        PlayRecorder.Current<TwoPointPlay>()?.RockAppeared(transform);
     }
 
     /// <summary>A rock whose timer is over, or a piece cut from one, moves freely.</summary>
