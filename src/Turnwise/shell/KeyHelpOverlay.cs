@@ -1,7 +1,6 @@
 using Plinth.Core;
 using Plinth.Rendering;
 using Plinth.UI;
-using Plinth.UI.Focus;
 
 namespace Turnwise;
 
@@ -60,10 +59,8 @@ public sealed class KeyHelpOverlay : Component
     {
         var canvas = UiNode.Canvas(scene, "KeyHelp", sortOrder: SortOrder);
         var overlay = canvas.GameObject.AddComponent<KeyHelpOverlay>();
-        // The shade takes every press, so nothing under it is reached while the list shows.
-        var screen = canvas.Child("KeyHelpScreen").Stretch().Image(Theme.PanelShade.WithAlpha(0.8f));
         var height = 330f + bindings.Count * RowHeight;
-        var card = screen.Child("Card").Size(CardWidth, height).Image(Theme.Panel, SpriteId.RoundedRectangle);
+        var (screen, card) = ShadedCard.Add(canvas, "KeyHelpScreen", 0.8f, CardWidth, height, overlay.Close);
         var top = height / 2f;
         card.Child("Title").Size(900f, 110f).At(0f, top - 80f).Label(Texts.Get("help.title"), Theme.HeadingSize, Theme.Text);
         for (var i = 0; i < bindings.Count; i++)
@@ -74,7 +71,6 @@ public sealed class KeyHelpOverlay : Component
             row.Child("Does").Size(480f, RowHeight).At(220f, 0f).Label(bindings[i].Does, Theme.SmallSize, Theme.Text, TextAlignment.Left);
         }
         ThemedButton.Add(card, "CloseButton", Texts.Get("help.close"), Theme.Accent, overlay.Close).At(0f, -top + 100f);
-        screen.GameObject.AddComponent<FocusScope>().Cancelled += overlay.Close;
         overlay._screen = screen.GameObject;
         screen.Active(false);
         return overlay;

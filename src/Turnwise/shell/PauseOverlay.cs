@@ -1,7 +1,5 @@
 using Plinth.Core;
-using Plinth.Rendering;
 using Plinth.UI;
-using Plinth.UI.Focus;
 
 namespace Turnwise;
 
@@ -79,16 +77,13 @@ public sealed class PauseOverlay : Component
     {
         var canvas = UiNode.Canvas(engine.Scenes.Persistent, "PauseOverlay", sortOrder: SortOrder);
         var overlay = canvas.GameObject.AddComponent<PauseOverlay>();
-        // The shade takes every press, so nothing under it moves while the game waits.
-        var screen = canvas.Child("PauseScreen").Stretch().Image(Theme.PanelShade.WithAlpha(0.75f));
-        var card = screen.Child("Card").Size(800f, 560f).Image(Theme.Panel, SpriteId.RoundedRectangle);
+        // Escape resumes rather than reaching the level under it.
+        var (screen, card) = ShadedCard.Add(canvas, "PauseScreen", 0.75f, 800f, 560f, Resume);
         card.Child("Title").Size(700f, 120f).At(0f, 160f).Label(Texts.Get("pause.title"), Theme.TitleSize, Theme.Text);
         card.Child("Hint").Size(700f, 120f).At(0f, 20f).Label(Texts.Get("pause.hint"), Theme.BodySize, Theme.TextDim);
         var note = card.Child("LeavesPlayNote").Size(760f, 56f).At(0f, -62f).Label(Texts.Get("pause.settings_leaves_play"), Theme.SmallSize, Theme.Highlight);
         ThemedButton.Add(card, "ResumeButton", Texts.Get("pause.resume"), Theme.Accent, Resume, 340f).At(-190f, -160f);
         ThemedButton.Add(card, "SettingsButton", Texts.Get("pause.settings"), Theme.AccentDark, OpenSettings, 340f).At(190f, -160f);
-        // The keys stay on the pause screen; Escape resumes rather than reaching the level under it.
-        screen.GameObject.AddComponent<FocusScope>().Cancelled += Resume;
         overlay._screen = screen.GameObject;
         overlay._leavesPlayNote = note.GameObject;
         screen.Active(false);

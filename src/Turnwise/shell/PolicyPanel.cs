@@ -2,7 +2,6 @@ using Plinth.Core;
 using Plinth.Rendering;
 using Plinth.UI;
 using Plinth.UI.Events;
-using Plinth.UI.Focus;
 
 namespace Turnwise;
 
@@ -142,8 +141,7 @@ public sealed class PolicyPanel : Component, IBeginDragHandler, IDragHandler
         // On the canvas, which stays active, so it can watch the opener while the panel is hidden;
         // drags anywhere on the panel bubble up to it.
         var panel = canvas.GameObject.AddComponent<PolicyPanel>();
-        var screen = canvas.Child("PolicyScreen").Stretch().Image(Theme.PanelShade.WithAlpha(0.8f));
-        var card = screen.Child("Card").Size(1000f, 1700f).Image(Theme.Panel, SpriteId.RoundedRectangle);
+        var (screen, card) = ShadedCard.Add(canvas, "PolicyScreen", 0.8f, 1000f, 1700f, panel.Hide);
         card.Child("Title").Size(900f, 100f).At(0f, 770f).Label(Texts.Get("policy.title"), Theme.HeadingSize, Theme.Text);
         var address = card.Child("Address").Size(900f, 130f).At(0f, 650f).Label("", Theme.SmallSize, Theme.Highlight).Get<Label>();
         var textArea = card.Child("Text").Size(900f, 1150f).At(0f, 0f).Image(Theme.Background.WithAlpha(0.6f), SpriteId.RoundedRectangle);
@@ -151,7 +149,6 @@ public sealed class PolicyPanel : Component, IBeginDragHandler, IDragHandler
         ThemedButton.Add(card, "EarlierButton", Texts.Get("policy.earlier"), Theme.AccentDark, () => panel.Scroll(-1), 200f, 110f).At(-360f, -720f);
         ThemedButton.Add(card, "LaterButton", Texts.Get("policy.later"), Theme.AccentDark, () => panel.Scroll(1), 200f, 110f).At(-140f, -720f);
         ThemedButton.Add(card, "CloseButton", Texts.Get("policy.close"), Theme.Accent, panel.Hide, 360f, 110f).At(270f, -720f);
-        screen.GameObject.AddComponent<FocusScope>().Cancelled += panel.Hide;
         panel._screen = screen.GameObject;
         panel._address = address;
         panel._text = text;
