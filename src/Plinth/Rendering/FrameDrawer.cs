@@ -33,8 +33,18 @@ internal sealed class FrameDrawer(Engine engine)
             _graphics.Clear();
             CanvasTraversal.CollectGraphics(canvas.Transform, _graphics);
             var worldToScreen = canvas.WorldToScreenMatrix;
+            // The graphics under one mask come one after another: its box is worked out once for them all.
+            RectMask? lastMask = null;
+            RectangleF? clip = null;
             foreach (var (graphic, mask) in _graphics)
-                DrawGraphic(drawList, worldToScreen, graphic, mask);
+            {
+                if (mask != lastMask)
+                {
+                    lastMask = mask;
+                    clip = mask?.ScreenBox(worldToScreen);
+                }
+                DrawGraphic(drawList, worldToScreen, graphic, clip);
+            }
         }
         _graphics.Clear();
         engine.Focus.DrawRing(drawList);
@@ -53,12 +63,11 @@ internal sealed class FrameDrawer(Engine engine)
             drawable.Draw(drawList, camera);
     }
 
-    private void DrawGraphic(DrawList drawList, Matrix4x4 worldToScreen, Graphic graphic, RectMask? mask)
+    private void DrawGraphic(DrawList drawList, Matrix4x4 worldToScreen, Graphic graphic, RectangleF? clip)
     {
         graphic.RebuildIfDirty();
         // One matrix from the graphic's own units to the screen: one multiplication per vertex.
         var toScreen = graphic.Transform.LocalToWorldMatrix * worldToScreen;
-        var clip = mask?.ScreenBox(worldToScreen);
         if (graphic is Label label)
         {
             DrawLabel(drawList, label, toScreen, clip);
