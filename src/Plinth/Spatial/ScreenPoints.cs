@@ -28,6 +28,10 @@ public static class ScreenPoints
         return true;
     }
 
+    /// <summary>Whether <paramref name="screenPoint"/> falls on <paramref name="rectangle"/>'s rectangle, seen as <see cref="TryGetLocalPoint"/> sees it.</summary>
+    public static bool RectangleContains(RectTransform rectangle, Vector2 screenPoint, Camera? camera) =>
+        TryGetLocalPoint(rectangle, screenPoint, camera, out var local) && rectangle.Rect.Contains(local);
+
     /// <summary>World point (y up) of an overlay canvas at a screen point.</summary>
     public static Vector2 OverlayWorldPoint(Screen screen, Vector2 screenPoint) => new(screenPoint.X, screen.Height - screenPoint.Y);
 

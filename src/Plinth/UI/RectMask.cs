@@ -12,11 +12,7 @@ namespace Plinth.UI;
 public sealed class RectMask : Component
 {
     /// <summary>Whether a screen point falls inside the mask's rectangle.</summary>
-    public bool Shows(Vector2 screenPoint, Camera? camera)
-    {
-        var rectangle = (RectTransform)Transform;
-        return ScreenPoints.TryGetLocalPoint(rectangle, screenPoint, camera, out var local) && rectangle.Rect.Contains(local);
-    }
+    public bool Shows(Vector2 screenPoint, Camera? camera) => ScreenPoints.RectangleContains((RectTransform)Transform, screenPoint, camera);
 
     /// <summary>The window pixels the mask leaves visible: its rectangle taken to the screen, as an upright box.</summary>
     public RectangleF ScreenBox(Matrix4x4 worldToScreen)

@@ -80,6 +80,5 @@ public sealed class ScrollView : Component, IDragHandler
     }
 
     // The window sits on an overlay canvas, which needs no camera.
-    private bool IsUnderPointer(Vector2 screenPoint) =>
-        ScreenPoints.TryGetLocalPoint(Window, screenPoint, null, out var local) && Window.Rect.Contains(local);
+    private bool IsUnderPointer(Vector2 screenPoint) => ScreenPoints.RectangleContains(Window, screenPoint, camera: null);
 }

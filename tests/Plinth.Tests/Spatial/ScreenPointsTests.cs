@@ -117,6 +117,19 @@ public class ScreenPointsTests
         SpatialAssert.Near(new Vector3(width, 0f, 10f), camera.WorldToScreenPoint(topRight), 1e-2f);
     }
 
+    [Theory]
+    [InlineData(530f, 260f, true)]
+    [InlineData(460f, 340f, true)]
+    [InlineData(560f, 200f, false)]
+    [InlineData(500f, 360f, false)]
+    public void A_screen_point_is_on_a_rectangle_when_its_local_point_is_inside_the_rectangle(float screenX, float screenY, bool inside)
+    {
+        // 100 x 100 units about the pivot, whose screen point is (500, 300).
+        var rectangle = Rectangle(new Vector3(500f, 200f, 0f));
+
+        Assert.Equal(inside, ScreenPoints.RectangleContains(rectangle, new Vector2(screenX, screenY), null));
+    }
+
     private RectTransform Rectangle(Vector3 position)
     {
         var rectangle = (RectTransform)_scene.CreateUIObject("rectangle").Transform;

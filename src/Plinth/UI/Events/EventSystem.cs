@@ -108,8 +108,7 @@ public sealed class EventSystem
     {
         var graphic = target.Graphic;
         return graphic.RaycastTarget && graphic.IsActiveAndEnabled
-            && Spatial.ScreenPoints.TryGetLocalPoint(graphic.RectTransform, screenPoint, camera, out var local)
-            && graphic.RectTransform.Rect.Contains(local)
+            && Spatial.ScreenPoints.RectangleContains(graphic.RectTransform, screenPoint, camera)
             && (target.Mask?.Shows(screenPoint, camera) ?? true)
             && graphic.IsRaycastLocationValid(screenPoint, camera);
     }
