@@ -112,12 +112,11 @@ internal sealed class RingSplitter
         MarkRun(from, smallCount);
         if (_pieces[pieceId].Meeting is var (first, second) && InLargeHalf(first, to) && InLargeHalf(second, to))
             return false;
-        var (outline, corners) = OutlineWithCorners(to, largeCount);
-        if (SimplicitySweep.FirstMeeting(outline) is not var (i, j))
+        if (SimplicitySweep.FirstMeeting(Outline(to, largeCount)) is not var (i, j))
             return true;
         // The last side is the chord, which later chords do not share.
         if (i < largeCount - 1 && j < largeCount - 1)
-            _pieces[pieceId] = _pieces[pieceId] with { Meeting = (corners[i], corners[j]) };
+            _pieces[pieceId] = _pieces[pieceId] with { Meeting = (CornerAfter(to, i), CornerAfter(to, j)) };
         return false;
     }
 
@@ -166,13 +165,13 @@ internal sealed class RingSplitter
         }
     }
 
-    private (Vector2[] Outline, int[] Corners) OutlineWithCorners(int from, int count)
+    /// <summary>The corner <paramref name="steps"/> on from <paramref name="from"/>.</summary>
+    private int CornerAfter(int from, int steps)
     {
-        var (outline, corners) = (new Vector2[count], new int[count]);
         var corner = from;
-        for (var i = 0; i < count; i++, corner = _next[corner])
-            (outline[i], corners[i]) = (_points[_pointOf[corner]], corner);
-        return (outline, corners);
+        for (var i = 0; i < steps; i++)
+            corner = _next[corner];
+        return corner;
     }
 
     /// <summary>The points of <paramref name="count"/> corners from <paramref name="from"/> on.</summary>
