@@ -17,10 +17,6 @@ namespace Plinth.Tests.Physics2D;
 /// </summary>
 public class CrescentPieceTests
 {
-    /// <summary>The two-point level's crescent rock in its own units, open to the right.</summary>
-    private static readonly Vector2[] Crescent =
-        [new(0.1f, 0.47f), new(-0.3f, 0.35f), new(-0.46f, 0f), new(-0.3f, -0.35f), new(0.1f, -0.47f), new(0.42f, -0.3f), new(0.05f, -0.22f), new(-0.08f, 0f), new(0.05f, 0.22f), new(0.42f, 0.3f)];
-
     /// <summary>Body outlines as x, y pairs, exactly as the cut and the object's scale left them.</summary>
     [Theory]
     // Cut along the lower inner side while growing (scale 0.9863601), and the four corners of it that still hung.
@@ -74,7 +70,7 @@ public class CrescentPieceTests
     public void Cutting_a_crescent_along_its_inner_side_gives_pieces_with_sound_bodies(float scale, float x, float y, float degrees, float ax, float ay, float bx, float by)
     {
         var fixture = new PhysicsFixture();
-        var rock = fixture.Shape("crescent", new Vector2(x, y), Crescent, sliceable: true);
+        var rock = fixture.Shape("crescent", new Vector2(x, y), CrescentRock.Outline, sliceable: true);
         rock.Transform.LocalScale = new Vector3(scale, scale, scale);
         rock.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
         fixture.Host.RunFrame();
@@ -89,7 +85,7 @@ public class CrescentPieceTests
         foreach (var body in bodies)
             AssertConvexParts(body);
         Assert.Equal(pieceAreas, bodies.Select(PartsArea).Order(), (expected, actual) => Math.Abs(expected - actual) <= expected * 1e-3);
-        Assert.Equal(Area(Crescent) * scale * scale, pieceAreas.Sum(), 1e-5);
+        Assert.Equal(Area(CrescentRock.Outline) * scale * scale, pieceAreas.Sum(), 1e-5);
     }
 
     private static void AssertShapedAs(PhysicsBody body, double area)

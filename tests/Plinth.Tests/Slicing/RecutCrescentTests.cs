@@ -21,10 +21,6 @@ public class RecutCrescentTests
     /// <summary>Frames of the level's two-second growth at 60 frames a second.</summary>
     private const int GrowthFrames = 120;
 
-    /// <summary>The two-point level's crescent rock in its own units, open to the right.</summary>
-    private static readonly Vector2[] Crescent =
-        [new(0.1f, 0.47f), new(-0.3f, 0.35f), new(-0.46f, 0f), new(-0.3f, -0.35f), new(0.1f, -0.47f), new(0.42f, -0.3f), new(0.05f, -0.22f), new(-0.08f, 0f), new(0.05f, 0.22f), new(0.42f, 0.3f)];
-
     [Fact]
     public void Crescents_cut_again_and_again_give_pieces_whose_bodies_cover_them_with_convex_parts()
     {
@@ -33,7 +29,7 @@ public class RecutCrescentTests
         TimeGuard.Within(() =>
         {
             for (var rock = 0; rock < 3000; rock++)
-                run.Cut(Crescent, run.GrowthScale(), run.Position(), run.Degrees(), depth: 3);
+                run.Cut(CrescentRock.Outline, run.GrowthScale(), run.Position(), run.Degrees(), depth: 3);
         });
 
         Assert.Empty(run.Faults);
