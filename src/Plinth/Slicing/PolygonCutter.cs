@@ -39,9 +39,9 @@ public static class PolygonCutter
         if (polygon is null || !IsClearlyOutside(polygon, start, tolerance) || !IsClearlyOutside(polygon, end, tolerance))
             return false;
         var ring = CutRing.Build(polygon, start, end, tolerance.Length);
-        var splitter = new RingSplitter(ring.Points, ring.IsSimple, tolerance);
         if (ChordsByCrossings(ring, length, tolerance) is not { } chords)
             return false;
+        var splitter = new RingSplitter(ring.Points, ring.IsSimple, tolerance);
         var applied = new List<Chord>();
         foreach (var chord in chords)
         {

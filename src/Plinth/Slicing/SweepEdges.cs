@@ -53,7 +53,7 @@ internal sealed class SweepEdges
     }
 
     /// <summary>Left to right, then bottom to top.</summary>
-    public static int ComparePoints(Vector2 a, Vector2 b)
+    private static int ComparePoints(Vector2 a, Vector2 b)
     {
         var byX = a.X.CompareTo(b.X);
         return byX != 0 ? byX : a.Y.CompareTo(b.Y);
