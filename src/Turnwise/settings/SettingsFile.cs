@@ -15,10 +15,9 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
     // Far more than any settings file; a larger one is not a settings file.
     private const int MaxBytes = 64 * 1024;
 
-    public string Path { get; } = System.IO.Path.Combine(directory, FileName);
+    private readonly GuardedDataFile _file = new(directory, FileName, "settings", "changes are not saved in this run", log, errorStream);
 
-    // Set when saving would overwrite a file that is there but could not be read.
-    private string? _saveProblem;
+    public string Path => _file.Path;
 
     public PlayerSettings Load(PlayerSettings defaults)
     {
@@ -38,8 +37,7 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _saveProblem = $"The settings at {Path} cannot be read ({exception.Message}); the defaults are used and changes are not saved in this run.";
-            Report(LogType.Error, _saveProblem);
+            _file.StopSaving($"The settings at {Path} cannot be read ({exception.Message}); the defaults are used and changes are not saved in this run.");
             return defaults;
         }
 
@@ -53,37 +51,7 @@ internal sealed class SettingsFile(string directory, Log log, TextWriter errorSt
         return settings;
     }
 
-    public void Save(PlayerSettings settings)
-    {
-        if (_saveProblem is not null)
-            return;
-        try
-        {
-            Directory.CreateDirectory(directory);
-            AtomicFile.Write(Path, SettingsJson.Serialize(settings));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not save the settings to {Path} ({exception.Message}); the change is kept for this run only.");
-            AtomicFile.DiscardUnfinishedWrite(Path);
-        }
-    }
+    public void Save(PlayerSettings settings) => _file.Save(SettingsJson.Serialize(settings));
 
-    private bool SetAside(string why, string outcome)
-    {
-        try
-        {
-            var asidePath = DamagedFile.SetAside(Path, log);
-            Report(LogType.Warning, $"The settings file {Path} was damaged ({why}); it was moved to {asidePath}; {outcome}.");
-            return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _saveProblem = $"The settings file {Path} is damaged ({why}) and could not be moved aside ({exception.Message}); {outcome}; changes are not saved in this run.";
-            Report(LogType.Error, _saveProblem);
-            return false;
-        }
-    }
-
-    private void Report(LogType type, string message) => log.Report(type, message, errorStream);
+    private bool SetAside(string why, string outcome) => _file.TrySetAside(why, outcome);
 }
