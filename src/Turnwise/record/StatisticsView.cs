@@ -38,8 +38,6 @@ public sealed class StatisticsView : Component
     /// <summary>The level whose details show, if any.</summary>
     public string? SelectedScene => _selected < _scenes.Count ? _scenes[_selected] : null;
 
-    public int FirstRow => _firstRow;
-
     protected override void OnStart() => Refresh();
 
     /// <summary>Reads the record again and shows it from the top.</summary>

@@ -14,9 +14,6 @@ public sealed class ScreenKeys : Component
     public bool m_CanPause;
     private KeyHelpOverlay? _help;
 
-    /// <summary>True while the key help shows, so the screen's own keys wait.</summary>
-    public bool HelpOpen => _help is { IsOpen: true };
-
     public KeyHelpOverlay Help => _help ??= KeyHelpOverlay.Build(GameObject.Scene, m_Bindings);
 
     protected override void OnFrame()

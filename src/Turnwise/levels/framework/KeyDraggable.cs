@@ -47,8 +47,6 @@ public sealed class KeyDraggable : Component, IFocusable, IUpdateSelectedHandler
 
     private Vector2? _grip;
 
-    public bool IsMoving => _grip is not null;
-
     public bool CanTakeFocus => IsActiveAndEnabled;
 
     public RectTransform FocusArea => (RectTransform)Transform;
