@@ -24,13 +24,18 @@ public sealed class CubeInstall : CubeLevelLogic
 
     private PiecePickOrder? _pickOrder;
 
+    // The cube's pieces, taken once: reading them from the cube makes a new list each time.
+    private List<TriangleUGUI> _pieces = [];
+
     protected override float WinTime => Config.m_Cube_Install_Win_Time;
 
     protected override void OnStart()
     {
         base.OnStart();
-        if (m_Cube is not null)
-            _pickOrder = new PiecePickOrder(m_Cube.m_TriangleList);
+        if (m_Cube is null)
+            return;
+        _pieces = m_Cube.m_TriangleList;
+        _pickOrder = new PiecePickOrder(_pieces);
     }
 
     protected override void OnFrame()
@@ -56,26 +61,23 @@ public sealed class CubeInstall : CubeLevelLogic
     }
 
     private int _placedPieces;
-    private int _pieceCount;
 
     /// <summary>Orders the pieces for picking, marks those not in place and counts those that are.</summary>
     private void _UpdatePieceState()
     {
         if (m_Cube is null)
             return;
-        var pieces = m_Cube.m_TriangleList;
         _pickOrder?.Apply(m_Cube.DraggedPiece);
-        m_UnplacedMarks?.Apply(pieces);
+        m_UnplacedMarks?.Apply(_pieces);
         _placedPieces = 0;
-        foreach (var piece in pieces)
+        foreach (var piece in _pieces)
             if (piece.m_InRightPos)
                 _placedPieces++;
-        _pieceCount = pieces.Count;
-        ShowProgress(m_ProgressText, "level.progress.placed", _placedPieces, _pieceCount);
+        ShowProgress(m_ProgressText, "level.progress.placed", _placedPieces, _pieces.Count);
     }
 
     // Counted by the piece state of the same frame.
-    private bool AllPiecesInPlace() => m_Cube is not null && _placedPieces == _pieceCount;
+    private bool AllPiecesInPlace() => m_Cube is not null && _placedPieces == _pieces.Count;
 
     /// <summary>Both drawings take the markers' corners; only the pieces take the opacity slider.</summary>
     private void _UpdateTrangle()

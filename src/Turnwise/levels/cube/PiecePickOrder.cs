@@ -21,12 +21,13 @@ public sealed class PiecePickOrder
                 other != piece && !other.m_InRightPos && other.RaycastTarget && other.IsActiveAndEnabled && other.Contains(screenPoint, camera));
     }
 
-    /// <summary>The scene's order, with the dragged piece, if any, last.</summary>
+    /// <summary>The scene's order, with the dragged piece, if any, last; every frame, so it allocates nothing.</summary>
     public void Apply(TriangleUGUI? dragged)
     {
         var index = 0;
-        foreach (var piece in _sceneOrder.Where(piece => piece != dragged))
-            piece.Transform.SiblingIndex = index++;
+        foreach (var piece in _sceneOrder)
+            if (piece != dragged)
+                piece.Transform.SiblingIndex = index++;
         if (dragged is not null && _sceneOrder.Contains(dragged))
             dragged.Transform.SiblingIndex = index;
     }

@@ -11,7 +11,8 @@ public sealed class UnplacedPieceMarks(Color markColor, float markWidth)
 {
     private readonly Dictionary<TriangleUGUI, (Color Color, float Width)> _ownOutlines = [];
 
-    public void Apply(IEnumerable<TriangleUGUI> pieces)
+    // Every frame: a list, so the loop allocates no enumerator.
+    public void Apply(List<TriangleUGUI> pieces)
     {
         foreach (var piece in pieces)
         {
