@@ -12,7 +12,7 @@ public sealed class RecordFile(string directory, Log log, TextWriter? errors = n
 
     private readonly TextWriter _errors = errors ?? Console.Error;
 
-    // A damaged file that could not be moved aside is never written over, so nothing of it is lost.
+    // A file that could not be read, or was damaged and could not be moved aside, is never written over.
     private bool _keepOffDisk;
 
     public string Directory { get; } = directory;
@@ -34,7 +34,9 @@ public sealed class RecordFile(string directory, Log log, TextWriter? errors = n
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Report($"Could not read the training record at {Path} ({exception.Message}); this run starts an empty record.");
+            // Saving would write over plays that are still there: they stay on disk as they are.
+            Report($"Could not read the training record at {Path} ({exception.Message}); this run keeps its plays in memory only.");
+            _keepOffDisk = true;
             return [];
         }
         if (RecordJson.TryParse(content, out var plays, out var problem))
@@ -60,7 +62,6 @@ public sealed class RecordFile(string directory, Log log, TextWriter? errors = n
             return $"Could not save the training record to {Path} ({exception.Message}); the plays are kept for this run only.";
         }
     }
-
 
     private void SetDamagedFileAside(string problem)
     {

@@ -139,6 +139,26 @@ public sealed class RecordTests : IDisposable
         }
     }
 
+    /// <summary>A record that is there but cannot be read is never written over: this run keeps its plays in memory.</summary>
+    [Fact]
+    public void A_record_that_cannot_be_read_is_left_alone_and_the_plays_are_kept_in_memory()
+    {
+        // A directory in the file's place: reading it fails as a file of another user's would (tests run as root).
+        var file = new RecordFile(_directory, new Log(), TextWriter.Null);
+        Directory.CreateDirectory(file.Path);
+        File.WriteAllText(Path.Combine(file.Path, "inside"), "kept");
+        var errors = new StringWriter();
+        var book = RecordBook.Open(_directory, new Log(), errors);
+
+        book.Add(RecordSamples.Play("a", PlayKind.Triangle, PlayResult.Win, 3f));
+        book.Flush();
+
+        Assert.Contains("keeps its plays in memory only", errors.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("Could not save", errors.ToString(), StringComparison.Ordinal);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(file.Path, "inside")));
+        Assert.Single(book.Record.Plays);
+    }
+
     [Fact]
     public void The_csv_export_round_trips_every_play()
     {
