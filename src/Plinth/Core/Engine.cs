@@ -33,7 +33,7 @@ public sealed class Engine
         var urlOpener = options.ProcessStarter is null ? null : new UrlOpener(Log, options.ProcessStarter, UrlOpener.CurrentPlatform());
         Application = new ApplicationServices(dataDirectory, options.Version, Log, urlOpener);
         Preferences = new PreferenceStore(dataDirectory, Log, options.ErrorStream);
-        Objects = new ObjectRegistry(this);
+        Objects = new ObjectRegistry(this, [typeof(Camera), typeof(UI.Canvas), typeof(IWorldDrawable)]);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
@@ -96,8 +96,8 @@ public sealed class Engine
     {
         get
         {
-            // Asked several times a frame: a walk over the live components, no list made.
-            foreach (var component in Objects.Live)
+            // Asked several times a frame: a walk over the cameras, no list made.
+            foreach (var component in Objects.MaybeOfKind<Camera>())
                 if (component is Camera { IsMain: true, Enabled: true, IsDestroyed: false } camera && camera.GameObject.ActiveInHierarchy)
                     return camera;
             return null;

@@ -8,12 +8,15 @@ namespace Plinth.Core;
 /// that throws is logged and the frame goes on.
 /// </summary>
 /// <remarks>
-/// Besides all live components, it keeps in creation order those not started yet and, per frame hook,
-/// those whose type overrides it: each frame's hook calls look only at components that can answer.
+/// Besides all live components, it keeps in creation order those not started yet, per frame hook
+/// those whose type overrides it, and those of the kinds it was told are looked up every frame:
+/// each frame's hook calls and searches look only at components that can answer.
 /// </remarks>
-internal sealed class ObjectRegistry(Engine engine)
+/// <param name="indexedKinds">Kinds searched for every frame (cameras, canvases ...), each kept in a list of its own.</param>
+internal sealed class ObjectRegistry(Engine engine, IReadOnlyList<Type> indexedKinds)
 {
     private readonly List<Component> _live = [];
+    private readonly Dictionary<Type, List<Component>> _byKind = indexedKinds.ToDictionary(kind => kind, _ => new List<Component>());
     private readonly List<Component> _notStarted = [];
     private readonly List<Component>[] _withHook = [[], [], []];
     private readonly List<Component> _iteration = [];
@@ -33,6 +36,9 @@ internal sealed class ObjectRegistry(Engine engine)
         _notStarted.Add(component);
         foreach (var hooked in HookListsOf(component))
             hooked.Add(component);
+        foreach (var (kind, ofKind) in _byKind)
+            if (kind.IsInstanceOfType(component))
+                ofKind.Add(component);
         if (_holdCreationDepth > 0)
             _creationHeldBack.Add(component);
         else
@@ -81,9 +87,13 @@ internal sealed class ObjectRegistry(Engine engine)
 
     public void RunGuiHooks() => ForEach(_withHook[(int)FrameHook.Gui], IsRunning, c => c.RunGui());
 
+    /// <summary>The live components that may be a <typeparamref name="T"/>, in creation order: its own list when the kind is indexed, else all.</summary>
+    public IReadOnlyList<Component> MaybeOfKind<T>() where T : class =>
+        _byKind.TryGetValue(typeof(T), out var ofKind) ? ofKind : _live;
+
     public T? FindFirst<T>() where T : class
     {
-        foreach (var component in _live)
+        foreach (var component in MaybeOfKind<T>())
             if (component is T match && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
                 return match;
         return null;
@@ -100,7 +110,7 @@ internal sealed class ObjectRegistry(Engine engine)
     public void FindAll<T>(List<T> into) where T : class
     {
         into.Clear();
-        foreach (var component in _live)
+        foreach (var component in MaybeOfKind<T>())
             if (component is T match && !component.IsDestroyed && component.GameObject.ActiveInHierarchy)
                 into.Add(match);
     }
@@ -168,6 +178,9 @@ internal sealed class ObjectRegistry(Engine engine)
         _notStarted.Remove(component);
         foreach (var hooked in HookListsOf(component))
             hooked.Remove(component);
+        foreach (var (kind, ofKind) in _byKind)
+            if (kind.IsInstanceOfType(component))
+                ofKind.Remove(component);
         if (component.WasCreated)
             Invoke(component, c => c.RunDestroyed());
     }

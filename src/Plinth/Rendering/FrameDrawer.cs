@@ -55,7 +55,7 @@ internal sealed class FrameDrawer(Engine engine)
     {
         _drawables.Clear();
         var worldToScreen = camera.WorldToScreenMatrix;
-        foreach (var component in engine.Objects.Live)
+        foreach (var component in engine.Objects.MaybeOfKind<IWorldDrawable>())
             if (component is IWorldDrawable drawable && component.IsActiveAndEnabled)
                 _drawables.Add((Vector3.Transform(component.Transform.Position, worldToScreen).Z, component.CreationOrder, drawable));
         _drawables.Sort(static (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order));
