@@ -19,7 +19,7 @@ public sealed class CubeInstallPlayer : LevelPlayer
     private Vector2[] _lastCentres = [];
     private int _stillFrames;
 
-    public override LevelKind Kind => LevelKind.CubeInstall;
+    public override PlayKind Kind => PlayKind.CubeInstall;
 
     protected override void PlayStep(ScreenReader screen, Hands hands)
     {

@@ -17,7 +17,7 @@ public sealed partial class CubeRotationPlayer : LevelPlayer
 
     private static readonly string[] Axes = ["X", "Y", "Z"];
 
-    public override LevelKind Kind => LevelKind.CubeRotation;
+    public override PlayKind Kind => PlayKind.CubeRotation;
 
     protected override void PlayStep(ScreenReader screen, Hands hands)
     {

@@ -9,7 +9,7 @@ public abstract class LevelPlayer
     /// <summary>Longer than any level's rules ask for; a play still running then is stuck.</summary>
     private const float GiveUpSeconds = 200f;
 
-    public abstract LevelKind Kind { get; }
+    public abstract PlayKind Kind { get; }
 
     /// <summary>Plays from the start panel to the result; the game's result title is on the screen afterwards.</summary>
     public void Play(ScreenReader screen, Hands hands)

@@ -17,7 +17,7 @@ public sealed class OnePointPlayer : LevelPlayer
 
     private KnobGrip? _knob;
 
-    public override LevelKind Kind => LevelKind.OnePointRotation;
+    public override PlayKind Kind => PlayKind.OnePoint;
 
     protected override void PlayStep(ScreenReader screen, Hands hands)
     {

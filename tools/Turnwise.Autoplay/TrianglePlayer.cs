@@ -18,7 +18,7 @@ public sealed class TrianglePlayer : LevelPlayer
 
     private static readonly int[][] Orders = [[0, 1, 2], [0, 2, 1], [1, 0, 2], [1, 2, 0], [2, 0, 1], [2, 1, 0]];
 
-    public override LevelKind Kind => LevelKind.TriangleRotation;
+    public override PlayKind Kind => PlayKind.Triangle;
 
     protected override void PlayStep(ScreenReader screen, Hands hands)
     {

@@ -18,7 +18,7 @@ public sealed class TwoPointPlayer : LevelPlayer
     private Dictionary<GameObject, Vector2> _lastSeen = [];
     private KnobGrip? _knob;
 
-    public override LevelKind Kind => LevelKind.TwoPointRotation;
+    public override PlayKind Kind => PlayKind.TwoPoint;
 
     protected override void PlayStep(ScreenReader screen, Hands hands)
     {

@@ -7,7 +7,7 @@ namespace Turnwise;
 /// </summary>
 public sealed record CampaignLevel(
     string SceneName,
-    LevelKind Kind,
+    PlayKind Kind,
     int Tier,
     string NextSceneName,
     LevelState NextState,

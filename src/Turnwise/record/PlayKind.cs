@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Turnwise;
 
-/// <summary>The kinds of level; a play's skill figures and the meaning of its best time depend on it. The names are the record file's and never change.</summary>
+/// <summary>
+/// The five kinds of level, in the order the campaign brings them; every level is one of them at some tier.
+/// A play's skill figures and the meaning of its best time depend on it. The names are the record file's and never change.
+/// </summary>
 public enum PlayKind
 {
     [JsonStringEnumMemberName("one_point")]
@@ -11,8 +14,8 @@ public enum PlayKind
     TwoPoint,
     [JsonStringEnumMemberName("triangle")]
     Triangle,
-    [JsonStringEnumMemberName("cube_rotation")]
-    CubeRotation,
     [JsonStringEnumMemberName("cube_install")]
     CubeInstall,
+    [JsonStringEnumMemberName("cube_rotation")]
+    CubeRotation,
 }

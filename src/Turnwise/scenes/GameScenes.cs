@@ -20,11 +20,11 @@ public static class GameScenes
 
     private static Action<Scene> Builder(CampaignLevel level) => level.Kind switch
     {
-        LevelKind.OnePointRotation => OnePointRotationScene.Builder(level),
-        LevelKind.TwoPointRotation => TwoPointRotationScene.Builder(level),
-        LevelKind.TriangleRotation => TriangleRotationScene.Builder(level),
-        LevelKind.CubeInstall => CubeInstallScene.Builder(level),
-        LevelKind.CubeRotation => CubeRotationScene.Builder(level),
+        PlayKind.OnePoint => OnePointRotationScene.Builder(level),
+        PlayKind.TwoPoint => TwoPointRotationScene.Builder(level),
+        PlayKind.Triangle => TriangleRotationScene.Builder(level),
+        PlayKind.CubeInstall => CubeInstallScene.Builder(level),
+        PlayKind.CubeRotation => CubeRotationScene.Builder(level),
         _ => throw new ArgumentOutOfRangeException(nameof(level), level.Kind, "No scene builds this kind of level."),
     };
 }

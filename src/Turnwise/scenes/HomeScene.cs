@@ -16,7 +16,7 @@ public static class HomeScene
 
     /// <summary>The levels' scene names and the text keys of their titles, first to last.</summary>
     public static IReadOnlyList<(string SceneName, string TitleKey)> Levels =>
-        Campaign.Levels.Select(level => (level.SceneName, KindIcon.TitleKey(level.Kind))).ToList();
+        Campaign.Levels.Select(level => (level.SceneName, level.Kind.TitleKey())).ToList();
 
     // Canvas units from the canvas centre.
     public static readonly Vector2 PlayButtonCentre = new(0f, 0f);
@@ -123,7 +123,7 @@ public static class HomeScene
         // The title and, under it, the best time: both left-aligned with a gap to the icon; with no best time yet the title is centred.
         var best = LevelBestLabel.Add(node, level.SceneName, 40f, -38f, 480f);
         node.Child("Title").Size(480f, 70f).At(40f, best.Text.Length == 0 ? 0f : 22f)
-            .Label(Texts.Get(KindIcon.TitleKey(level.Kind)), Theme.BodySize, Theme.Text, TextAlignment.Left);
+            .Label(Texts.Get(level.Kind.TitleKey()), Theme.BodySize, Theme.Text, TextAlignment.Left);
 
         item.m_SceneName = level.SceneName;
         item.m_Button = node.Get<Button>();

@@ -6,8 +6,7 @@ using Plinth.UI;
 namespace Turnwise;
 
 /// <summary>
-/// A small picture of each kind of level, drawn from the pieces the level itself shows, and the key
-/// of the kind's name. Rings are drawn light: an item's plate is about the colour of a knob's track.
+/// A small picture of each kind of level, drawn from the pieces the level itself shows. Rings are drawn light: an item's plate is about the colour of a knob's track.
 /// </summary>
 public static class KindIcon
 {
@@ -15,35 +14,25 @@ public static class KindIcon
     private const float Half = Size / 2f;
     private static readonly float Slant = MathF.Cos(MathF.PI / 6f);
 
-    /// <summary>The text key of the kind's name, the title its levels' start panels show.</summary>
-    public static string TitleKey(LevelKind kind) => kind switch
-    {
-        LevelKind.OnePointRotation => "level.one_point.title",
-        LevelKind.TwoPointRotation => "level.two_point.title",
-        LevelKind.TriangleRotation => "level.triangle.title",
-        LevelKind.CubeInstall => "level.cube_install.title",
-        _ => "level.cube_rotation.title",
-    };
-
     /// <summary>The icon of <paramref name="kind"/> centred on <paramref name="at"/> in <paramref name="item"/>; it takes no touches.</summary>
-    public static void Add(UiNode item, LevelKind kind, Vector2 at)
+    public static void Add(UiNode item, PlayKind kind, Vector2 at)
     {
         var icon = item.Child("KindIcon").Size(Size, Size).At(at.X, at.Y);
         switch (kind)
         {
-            case LevelKind.OnePointRotation:
+            case PlayKind.OnePoint:
                 Picture(icon, "Circle", Size, Size, Theme.TextDim, SpriteId.Ring);
                 Picture(icon, "Point", 26f, 26f, Theme.Highlight, SpriteId.Disc).At(Half * 0.7f, Half * 0.7f);
                 break;
-            case LevelKind.TwoPointRotation:
+            case PlayKind.TwoPoint:
                 Picture(icon, "Circle", Size, Size, Theme.TextDim, SpriteId.Ring);
                 Picture(icon, "Blade", Size * 0.8f, 8f, Theme.Text).Rotated(35f);
                 Picture(icon, "Rock", 30f, 30f, Theme.Danger, SpriteId.Disc).At(-Half * 0.55f, Half * 0.45f);
                 break;
-            case LevelKind.TriangleRotation:
+            case PlayKind.Triangle:
                 Face(icon, "Triangle", Theme.Accent, new(-Half * 0.8f, -Half * 0.6f), new(Half * 0.9f, -Half * 0.45f), new(-Half * 0.1f, Half * 0.85f));
                 break;
-            case LevelKind.CubeInstall:
+            case PlayKind.CubeInstall:
                 Cube(icon, new Vector2(14f, -10f));
                 break;
             default:

@@ -56,7 +56,7 @@ public sealed class CampaignChainTests
 
         Assert.Equal(Campaign.Levels, visited);
         for (var tier = 1; tier <= Campaign.TierCount; tier++)
-            Assert.Equal(Enum.GetValues<LevelKind>(), Campaign.OfTier(tier).Select(level => level.Kind));
+            Assert.Equal(Enum.GetValues<PlayKind>(), Campaign.OfTier(tier).Select(level => level.Kind));
     }
 
     [Fact]

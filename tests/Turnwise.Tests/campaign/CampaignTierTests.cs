@@ -9,11 +9,11 @@ namespace Turnwise.Tests.campaign;
 [Collection("GameStatics")]
 public sealed class CampaignTierTests
 {
-    public static TheoryData<LevelKind> SpawningKinds => new() { LevelKind.OnePointRotation, LevelKind.TwoPointRotation };
+    public static TheoryData<PlayKind> SpawningKinds => new() { PlayKind.OnePoint, PlayKind.TwoPoint };
 
     [Theory]
     [MemberData(nameof(SpawningKinds))]
-    public void Rings_and_rocks_come_faster_at_each_tier_and_grow_quicker_at_the_third(LevelKind kind)
+    public void Rings_and_rocks_come_faster_at_each_tier_and_grow_quicker_at_the_third(PlayKind kind)
     {
         var paces = Tiers(kind).Select(name => Built<SpawningLevelLogic>(name)).Select(level =>
             (First: level._circle_update_time_dis, Smallest: level._circle_update_time_min_dis, Shrink: level._circle_update_time_dis_del, Growth: level._circle_move_time)).ToList();
@@ -32,7 +32,7 @@ public sealed class CampaignTierTests
     [Fact]
     public void Triangle_tiers_have_more_targets_and_fewer_that_the_knob_alone_covers()
     {
-        var levels = Tiers(LevelKind.TriangleRotation).Select(name => Built<TriangleRotation>(name)).ToList();
+        var levels = Tiers(PlayKind.Triangle).Select(name => Built<TriangleRotation>(name)).ToList();
 
         Assert.Equal([6, 8, 10], levels.Select(level => level.m_TargetTriangleList.Count));
         Assert.Equal([2, 1, 0], levels.Select(level => level.m_TargetTriangleList.Count(target => IsCarriedShape(target, level))));
@@ -41,7 +41,7 @@ public sealed class CampaignTierTests
     [Fact]
     public void Cube_assembly_tiers_fade_the_drawing_turn_it_and_at_the_third_scatter_pieces_close_to_it()
     {
-        var levels = Tiers(LevelKind.CubeInstall).Select(name => Built<CubeInstall>(name)).ToList();
+        var levels = Tiers(PlayKind.CubeInstall).Select(name => Built<CubeInstall>(name)).ToList();
 
         var opacity = levels.Select(level => level.m_CubeTarget!.m_TriangleList[0].m_Alpha).ToList();
         Assert.True(opacity[0] > opacity[1] && opacity[1] > opacity[2], string.Join(", ", opacity));
@@ -56,7 +56,7 @@ public sealed class CampaignTierTests
     [Fact]
     public void Cube_rotation_writes_the_target_out_at_the_first_tier_only_and_its_sliders_step_finer_at_the_third()
     {
-        var names = Tiers(LevelKind.CubeRotation).ToList();
+        var names = Tiers(PlayKind.CubeRotation).ToList();
         var screens = names.Select(name => new LevelScreenDriver(GameTestHost.Load(name))).ToList();
 
         Assert.True(screens[0].IsShown("TargetAngle"));
@@ -78,7 +78,7 @@ public sealed class CampaignTierTests
         Assert.Throws<InvalidOperationException>(() => Campaign.Level(LevelItem.FirstLevel).SettingsOf<TriangleSettings>());
     }
 
-    private static IEnumerable<string> Tiers(LevelKind kind) => Campaign.Levels.Where(level => level.Kind == kind).Select(level => level.SceneName);
+    private static IEnumerable<string> Tiers(PlayKind kind) => Campaign.Levels.Where(level => level.Kind == kind).Select(level => level.SceneName);
 
     private static T Built<T>(string sceneName) where T : LevelLogicBase
     {
