@@ -43,5 +43,8 @@ public static class PlayKinds
     }
 
     /// <summary>The text key of the kind's title, the one its level screens show.</summary>
-    public static string TitleKey(this PlayKind kind) => "level." + kind.FileName() + ".title";
+    public static string TitleKey(this PlayKind kind) => kind.TextKey("title");
+
+    /// <summary>The key of one of the kind's texts ("title", "instruction" ...): the level's texts are named by the kind's file name.</summary>
+    public static string TextKey(this PlayKind kind, string part) => "level." + kind.FileName() + "." + part;
 }

@@ -70,7 +70,7 @@ public static class CubeInstallScene
         foreach (var piece in cube.m_TriangleList)
             PieceKeys(cube, piece);
 
-        screen.AddPanels(gameUI, "cube_install", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
+        screen.AddPanels(gameUI, PlayKind.CubeInstall, screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
         level.m_ProgressText = screen.AddProgressCount();
         level.m_UnplacedMarks = new UnplacedPieceMarks(Theme.Text, UnplacedOutlineWidth);
     }

@@ -97,7 +97,7 @@ public static class CubeRotationScene
         level.m_CubeTarget = targetCube;
         level.m_Cube = cube;
 
-        screen.AddPanels(gameUI, "cube_rotation", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
+        screen.AddPanels(gameUI, PlayKind.CubeRotation, screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
         level.m_ProgressText = screen.AddProgressCount();
     }
 }

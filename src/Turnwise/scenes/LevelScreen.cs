@@ -119,11 +119,11 @@ public sealed class LevelScreen
         return panel.Child(name).Anchor(0.5f, 1f).Size(size.X, size.Y).At(at.X, at.Y).Label("", fontSize, Theme.Text).Get<Label>();
     }
 
-    /// <summary>The gaming panel's line that tells, once the time is reached, that the next miss wins (<c>level.KEY.cleared</c>).</summary>
-    public void AddClearedLine(SurvivalGameUI gameUI, string levelKey)
+    /// <summary>The gaming panel's line that tells, once the time is reached, that the next miss wins (the kind's "cleared" text).</summary>
+    public void AddClearedLine(SurvivalGameUI gameUI, PlayKind kind)
     {
         var line = StatusLabel("ClearedLine", new Vector2(0f, -205f), new Vector2(1000f, 70f), Theme.SmallSize);
-        line.Text = Texts.Get("level." + levelKey + ".cleared");
+        line.Text = Texts.Get(kind.TextKey("cleared"));
         line.Color = Theme.Success;
         gameUI.m_ClearedLine = line;
         gameUI.m_ClearedColor = Theme.Success;
@@ -137,17 +137,17 @@ public sealed class LevelScreen
 
     /// <summary>
     /// The three panels, bound to the level's screen controller, with the title and instruction of
-    /// the level's texts (<c>level.KEY.title</c>, <c>level.KEY.instruction</c>); the start panel
+    /// the level's texts (<see cref="PlayKinds.TextKey"/>: title and instruction); the start panel
     /// also names the level's tier and what it changes (a level outside the campaign has no tier line).
     /// </summary>
-    public void AddPanels(GameUI gameUI, string levelKey, Label timeLabel, string tierLine = "")
+    public void AddPanels(GameUI gameUI, PlayKind kind, Label timeLabel, string tierLine = "")
     {
         var start = Card("StartPanel");
-        start.Child("Title").Size(900f, 90f).At(0f, 215f).Label(Texts.Get("level." + levelKey + ".title"), Theme.HeadingSize, Theme.Text);
+        start.Child("Title").Size(900f, 90f).At(0f, 215f).Label(Texts.Get(kind.TitleKey()), Theme.HeadingSize, Theme.Text);
         start.Child("TierLine").Size(900f, 50f).At(0f, 145f).Label(tierLine, Theme.SmallSize, Theme.Highlight);
         // A long instruction shrinks to fit over the start button rather than run under it.
         var instruction = start.Child("Instruction").Size(900f, 210f).At(0f, 8f)
-            .Label(Texts.Get("level." + levelKey + ".instruction"), Theme.BodySize, Theme.TextDim).Get<Label>();
+            .Label(Texts.Get(kind.TextKey("instruction")), Theme.BodySize, Theme.TextDim).Get<Label>();
         instruction.SmallestFontSize = Theme.SmallSize * 0.75f;
         ButtonNode(start, "StartButton", Texts.Get("level.start"), StartButtonCentre - PanelCentre, Theme.Accent, gameUI.OnBtnStartClick).FocusFirst = true;
 

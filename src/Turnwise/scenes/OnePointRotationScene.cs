@@ -41,7 +41,7 @@ public static class OnePointRotationScene
         level._CirclePrefab = template.Rect;
         level.m_MissedRingColor = Theme.Danger;
 
-        screen.AddPanels(gameUI, "one_point", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
-        screen.AddClearedLine(gameUI, "one_point");
+        screen.AddPanels(gameUI, PlayKind.OnePoint, screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
+        screen.AddClearedLine(gameUI, PlayKind.OnePoint);
     }
 }

@@ -64,7 +64,7 @@ public static class TriangleRotationScene
         level.m_Trignle = player;
         level.m_TargetTriangleList = targets;
 
-        screen.AddPanels(gameUI, "triangle", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
+        screen.AddPanels(gameUI, PlayKind.Triangle, screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
         level.m_ProgressText = screen.AddProgressCount();
     }
 

@@ -65,8 +65,8 @@ public static class TwoPointRotationScene
         level.addForceAmount = PushStrength;
         level.m_EndedPlayMark = (Theme.Text, EndedPlayOutline);
 
-        screen.AddPanels(gameUI, "two_point", screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
-        screen.AddClearedLine(gameUI, "two_point");
+        screen.AddPanels(gameUI, PlayKind.TwoPoint, screen.CreateTimeLabel(), CampaignScene.TierLine(campaignLevel));
+        screen.AddClearedLine(gameUI, PlayKind.TwoPoint);
     }
 
     private static void AddCamera(Scene scene)

@@ -23,7 +23,7 @@ public sealed class GameScreenButtonsTests
         var screen = LevelScreen.Create(scene);
         var levelObject = scene.CreateObject("Level");
         levelObject.AddComponent<CountingLevel>();
-        screen.AddPanels(levelObject.AddComponent<StandInGameUI>(), "one_point", screen.CreateTimeLabel());
+        screen.AddPanels(levelObject.AddComponent<StandInGameUI>(), PlayKind.OnePoint, screen.CreateTimeLabel());
     }
 
     /// <summary>The stand-in level, played once and lost, so its result panel shows.</summary>
