@@ -45,20 +45,19 @@ internal static unsafe partial class SdlNative
     private static partial int GetDisplayUsableBounds(int displayIndex, PixelRect* rect);
 
     /// <summary>The part of the display that windows may use (without panels and docks); null when SDL cannot tell.</summary>
-    public static PixelRect? UsableBounds(int displayIndex)
-    {
-        PixelRect rect;
-        return GetDisplayUsableBounds(displayIndex, &rect) == 0 && rect.Width > 0 && rect.Height > 0 ? rect : null;
-    }
+    public static PixelRect? UsableBounds(int displayIndex) => Bounds(&GetDisplayUsableBounds, displayIndex);
 
     [LibraryImport(LibraryName, EntryPoint = "SDL_GetDisplayBounds")]
     private static partial int GetDisplayBounds(int displayIndex, PixelRect* rect);
 
     /// <summary>The whole display in screen pixels; null when SDL cannot tell.</summary>
-    public static PixelRect? DisplayBounds(int displayIndex)
+    public static PixelRect? DisplayBounds(int displayIndex) => Bounds(&GetDisplayBounds, displayIndex);
+
+    // Both bounds calls fill a rectangle and return 0 on success; an empty rectangle tells nothing either.
+    private static PixelRect? Bounds(delegate*<int, PixelRect*, int> query, int displayIndex)
     {
         PixelRect rect;
-        return GetDisplayBounds(displayIndex, &rect) == 0 && rect.Width > 0 && rect.Height > 0 ? rect : null;
+        return query(displayIndex, &rect) == 0 && rect.Width > 0 && rect.Height > 0 ? rect : null;
     }
 
     [LibraryImport(LibraryName, EntryPoint = "SDL_GetError")]
