@@ -1,56 +1,19 @@
 using System.Drawing;
-using System.Numerics;
 using System.Text;
 using Plinth.Rendering;
-using Color = Plinth.Rendering.Color;
+using static Plinth.MonoGame.Text.WrappedText;
 
 namespace Plinth.MonoGame.Text;
 
 /// <summary>
-/// Lays a label's spans out in its box: wraps at the box width where <see cref="LineBreakRules"/>
-/// allow, starts a new line at every '\n', and places the lines by the alignment.
+/// Breaks a label's spans into lines: wraps at the box width where <see cref="LineBreakRules"/>
+/// allow and starts a new line at every '\n'. <see cref="WrappedText"/> places the lines.
 /// </summary>
 internal static class TextLayout
 {
-    private readonly record struct Segment(string Text, int Span, float Width);
-
-    private sealed class Line
-    {
-        public List<Segment> Segments { get; } = [];
-
-        public float Width { get; set; }
-
-        // Spaces at the end of a line take no room when the line is aligned.
-        public float TrailingSpaceWidth { get; set; }
-
-        public float VisibleWidth => Width - TrailingSpaceWidth;
-    }
-
-    public static IReadOnlyList<PlacedRun> Arrange(IReadOnlyList<TextSpan> spans, RectangleF box, TextAlignment alignment, ITextMetrics metrics)
-    {
-        var lines = BreakIntoLines(spans, box.Width, metrics);
-        var runs = new List<PlacedRun>();
-        var top = box.Top + VerticalOffset(alignment, box.Height, lines.Count * metrics.LineHeight);
-        foreach (var line in lines)
-        {
-            var x = box.Left + HorizontalOffset(alignment, box.Width, line.VisibleWidth);
-            foreach (var run in MergeBySpan(line.Segments))
-            {
-                var span = spans[run.Span];
-                runs.Add(new PlacedRun(run.Text, span.Color, span.Bold, new Vector2(x, top)));
-                x += run.Width;
-            }
-            top += metrics.LineHeight;
-        }
-        return runs;
-    }
-
-    /// <summary>True when the text, wrapped in the box's width, fits its height and no line runs past its width.</summary>
-    public static bool Fits(IReadOnlyList<TextSpan> spans, RectangleF box, ITextMetrics metrics)
-    {
-        var lines = BreakIntoLines(spans, box.Width, metrics);
-        return lines.Count * metrics.LineHeight <= box.Height && lines.All(line => line.VisibleWidth <= box.Width);
-    }
+    /// <summary>Breaks the spans into lines that wrap at the box's width.</summary>
+    public static WrappedText Wrap(IReadOnlyList<TextSpan> spans, RectangleF box, ITextMetrics metrics) =>
+        new(spans, box, metrics, BreakIntoLines(spans, box.Width, metrics));
 
     private static List<Line> BreakIntoLines(IReadOnlyList<TextSpan> spans, float boxWidth, ITextMetrics metrics)
     {
@@ -137,35 +100,4 @@ internal static class TextLayout
             return 0f;
         return last.Width - metrics.Width(trimmed, spans[last.Span].Bold);
     }
-
-    private static IEnumerable<Segment> MergeBySpan(List<Segment> segments)
-    {
-        var index = 0;
-        while (index < segments.Count)
-        {
-            var span = segments[index].Span;
-            var text = new StringBuilder();
-            var width = 0f;
-            for (; index < segments.Count && segments[index].Span == span; index++)
-            {
-                text.Append(segments[index].Text);
-                width += segments[index].Width;
-            }
-            yield return new Segment(text.ToString(), span, width);
-        }
-    }
-
-    private static float HorizontalOffset(TextAlignment alignment, float boxWidth, float lineWidth) => alignment switch
-    {
-        TextAlignment.Top or TextAlignment.Center or TextAlignment.Bottom => (boxWidth - lineWidth) / 2f,
-        TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => boxWidth - lineWidth,
-        _ => 0f,
-    };
-
-    private static float VerticalOffset(TextAlignment alignment, float boxHeight, float textHeight) => alignment switch
-    {
-        TextAlignment.Left or TextAlignment.Center or TextAlignment.Right => (boxHeight - textHeight) / 2f,
-        TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => boxHeight - textHeight,
-        _ => 0f,
-    };
 }

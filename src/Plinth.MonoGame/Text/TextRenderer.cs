@@ -1,6 +1,7 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using Plinth.Rendering;
+using RectangleF = System.Drawing.RectangleF;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -62,17 +63,18 @@ internal sealed class TextRenderer : IDisposable
     {
         var size = MathF.Max(command.FontSize, SmallestFontSize);
         var smallest = MathF.Max(command.SmallestFittingFontSize, SmallestFontSize);
-        var metrics = MetricsAt(size);
+        var wrapped = WrapAt(size, spans, command.TextBox);
         // Enlarged text steps back towards its own size until it fits its box again.
-        while (command.SmallestFittingFontSize > 0f && size > smallest && !TextLayout.Fits(spans, command.TextBox, metrics))
+        while (command.SmallestFittingFontSize > 0f && size > smallest && !wrapped.Fits)
         {
             size = MathF.Max(smallest, MathF.Floor(size * FitStep));
-            metrics = MetricsAt(size);
+            wrapped = WrapAt(size, spans, command.TextBox);
         }
-        return new ArrangedText(command, size, TextLayout.Arrange(spans, command.TextBox, command.Alignment, metrics));
+        return new ArrangedText(command, size, wrapped.Arrange(command.Alignment));
     }
 
-    private FontStashMetrics MetricsAt(float size) => new(_regular.GetFont(size), _bold.GetFont(size));
+    private WrappedText WrapAt(float size, IReadOnlyList<TextSpan> spans, RectangleF box) =>
+        TextLayout.Wrap(spans, box, new FontStashMetrics(_regular.GetFont(size), _bold.GetFont(size)));
 
     public void Dispose()
     {

@@ -19,5 +19,5 @@ public class TextFitTests
     [InlineData("a\nb\nc", 10f, 60f, true)]
     [InlineData("a\nb\nc", 10f, 59f, false)]
     public void A_text_fits_when_its_wrapped_lines_stay_inside_the_width_and_height(string text, float width, float height, bool fits) =>
-        Assert.Equal(fits, TextLayout.Fits([new TextSpan(text, Color.White, false)], new RectangleF(0f, 0f, width, height), new FixedWidthMetrics()));
+        Assert.Equal(fits, TextLayout.Wrap([new TextSpan(text, Color.White, false)], new RectangleF(0f, 0f, width, height), new FixedWidthMetrics()).Fits);
 }

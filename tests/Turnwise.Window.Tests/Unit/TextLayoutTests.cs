@@ -12,7 +12,7 @@ public class TextLayoutTests
     private static readonly Color Orange = new(1f, 0.6f, 0f);
 
     private static IReadOnlyList<PlacedRun> Arrange(string text, float boxWidth, TextAlignment alignment = TextAlignment.TopLeft) =>
-        TextLayout.Arrange([new TextSpan(text, White, false)], new RectangleF(0f, 0f, boxWidth, 200f), alignment, new FixedWidthMetrics());
+        TextLayout.Wrap([new TextSpan(text, White, false)], new RectangleF(0f, 0f, boxWidth, 200f), new FixedWidthMetrics()).Arrange(alignment);
 
     private static string[] Lines(IReadOnlyList<PlacedRun> runs) =>
         runs.GroupBy(run => run.TopLeft.Y).OrderBy(line => line.Key).Select(line => string.Concat(line.Select(run => run.Text)).TrimEnd()).ToArray();
@@ -72,7 +72,7 @@ public class TextLayoutTests
     {
         TextSpan[] spans = [new("plain ", White, false), new("bold", White, true), new(" orange", Orange, false)];
 
-        var runs = TextLayout.Arrange(spans, new RectangleF(5f, 7f, 1000f, 100f), TextAlignment.TopLeft, new FixedWidthMetrics());
+        var runs = TextLayout.Wrap(spans, new RectangleF(5f, 7f, 1000f, 100f), new FixedWidthMetrics()).Arrange(TextAlignment.TopLeft);
 
         Assert.Equal(
             [
@@ -88,7 +88,7 @@ public class TextLayoutTests
     {
         TextSpan[] spans = [new("aaa bb", White, false), new("cc", Orange, false)];
 
-        var runs = TextLayout.Arrange(spans, new RectangleF(0f, 0f, 50f, 100f), TextAlignment.TopLeft, new FixedWidthMetrics());
+        var runs = TextLayout.Wrap(spans, new RectangleF(0f, 0f, 50f, 100f), new FixedWidthMetrics()).Arrange(TextAlignment.TopLeft);
 
         Assert.Equal(
             [
