@@ -75,7 +75,11 @@ internal static class TextLayout
                 if (spanIndex != partSpan)
                     FlushPart();
                 partSpan = spanIndex;
-                part.Append(rune.ToString());
+                // Nearly every rune is one char; only a pair of surrogates is worth a string of its own.
+                if (rune.IsBmp)
+                    part.Append((char)rune.Value);
+                else
+                    part.Append(rune.ToString());
                 previous = rune;
             }
         }
