@@ -151,7 +151,7 @@ internal sealed class DesktopWindow : Game
             return new WindowPlacement(options.Width, options.Height);
         var remembered = options.PlacementFile is { } file ? WindowPlacementFile.Load(file, log) : null;
         var usable = SdlNative.UsableBounds(0);
-        var placement = WindowFit.Choose(usable, remembered);
+        var placement = WindowFit.Choose(usable, remembered, new WindowPlacement(options.Width, options.Height));
         log.Info($"Window opens at {placement.Width}x{placement.Height}" +
             (usable is { } display ? $" on a screen with {display.Width}x{display.Height} free" : "; the screen's size is unknown"));
         return placement;

@@ -10,7 +10,7 @@ public sealed record WindowOptions(int Width, int Height, string Title, string S
     /// <summary>The name of the file in the data directory where the window keeps its size and place.</summary>
     public const string PlacementFileName = Placement.WindowPlacementFile.FileName;
 
-    /// <summary>Opens the window at its remembered size, or fitted to the display, instead of Width x Height.</summary>
+    /// <summary>Opens the window at its remembered size, or fitted to the display, instead of Width x Height (kept for a display that cannot be asked).</summary>
     public bool FitToDisplay { get; init; }
 
     /// <summary>Where the window remembers its last size and place at the end of the run; null remembers nothing.</summary>

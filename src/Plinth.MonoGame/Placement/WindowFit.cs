@@ -9,13 +9,11 @@ internal static class WindowFit
     public const float ShareOfHeight = 0.9f;
     public const int SmallestSide = 160;
 
-    /// <summary>Used where the display cannot be asked, the size the game has always opened at.</summary>
-    public static readonly WindowPlacement Fallback = new(540, 960);
-
-    public static WindowPlacement Choose(PixelRect? usable, WindowPlacement? remembered)
+    /// <param name="fallback">Where the display cannot be asked and no window is remembered, the size the game has always opened at.</param>
+    public static WindowPlacement Choose(PixelRect? usable, WindowPlacement? remembered, WindowPlacement fallback)
     {
         if (usable is not { } display)
-            return remembered ?? Fallback;
+            return remembered ?? fallback;
         if (remembered is { } last && last.Width >= SmallestSide && last.Height >= SmallestSide
             && last.Width <= display.Width && last.Height <= display.Height)
         {

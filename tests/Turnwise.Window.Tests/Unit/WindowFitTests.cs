@@ -5,6 +5,8 @@ namespace Turnwise.Window.Tests.Unit;
 
 public sealed class WindowFitTests : IDisposable
 {
+    private static readonly WindowPlacement OldDefault = new(540, 960);
+
     private readonly DirectoryInfo _directory = Directory.CreateTempSubdirectory("turnwise-placement-");
     private readonly Log _log = new();
     private readonly List<LogMessage> _messages = [];
@@ -22,7 +24,7 @@ public sealed class WindowFitTests : IDisposable
     [InlineData(600, 1920, 540, 960)]
     public void Without_a_remembered_window_it_is_portrait_and_takes_at_most_nine_tenths_of_the_height(int screenWidth, int screenHeight, int width, int height)
     {
-        var placement = WindowFit.Choose(new PixelRect(0, 0, screenWidth, screenHeight), null);
+        var placement = WindowFit.Choose(new PixelRect(0, 0, screenWidth, screenHeight), null, OldDefault);
 
         Assert.Equal(new WindowPlacement(width, height), placement);
     }
@@ -32,7 +34,7 @@ public sealed class WindowFitTests : IDisposable
     {
         var last = new WindowPlacement(420, 740, 100, 20);
 
-        Assert.Equal(last, WindowFit.Choose(new PixelRect(0, 0, 1366, 768), last));
+        Assert.Equal(last, WindowFit.Choose(new PixelRect(0, 0, 1366, 768), last, OldDefault));
     }
 
     [Theory]
@@ -41,7 +43,7 @@ public sealed class WindowFitTests : IDisposable
     [InlineData(420, 740, null, null, 420, 740)]
     public void A_remembered_size_whose_place_is_off_the_screen_is_kept_and_centred(int width, int height, int? x, int? y, int keptWidth, int keptHeight)
     {
-        var placement = WindowFit.Choose(new PixelRect(0, 0, 1366, 768), new WindowPlacement(width, height, x, y));
+        var placement = WindowFit.Choose(new PixelRect(0, 0, 1366, 768), new WindowPlacement(width, height, x, y), OldDefault);
 
         Assert.Equal(new WindowPlacement(keptWidth, keptHeight), placement);
     }
@@ -52,7 +54,7 @@ public sealed class WindowFitTests : IDisposable
     [InlineData(2000, 700)]
     public void A_remembered_size_the_screen_cannot_hold_gives_way_to_the_portrait_default(int width, int height)
     {
-        var placement = WindowFit.Choose(new PixelRect(0, 0, 1366, 768), new WindowPlacement(width, height, 0, 0));
+        var placement = WindowFit.Choose(new PixelRect(0, 0, 1366, 768), new WindowPlacement(width, height, 0, 0), OldDefault);
 
         Assert.Equal(new WindowPlacement(388, 691), placement);
     }
@@ -60,8 +62,8 @@ public sealed class WindowFitTests : IDisposable
     [Fact]
     public void Where_the_screen_is_unknown_the_remembered_window_or_the_old_default_opens()
     {
-        Assert.Equal(WindowFit.Fallback, WindowFit.Choose(null, null));
-        Assert.Equal(new WindowPlacement(420, 740, 5, 5), WindowFit.Choose(null, new WindowPlacement(420, 740, 5, 5)));
+        Assert.Equal(OldDefault, WindowFit.Choose(null, null, OldDefault));
+        Assert.Equal(new WindowPlacement(420, 740, 5, 5), WindowFit.Choose(null, new WindowPlacement(420, 740, 5, 5), OldDefault));
     }
 
     [Fact]
