@@ -53,9 +53,7 @@ project="$root/src/Turnwise.Desktop"
 echo "Building the plain build and the published ones..." >&2
 dotnet build -nologo -v q -c Release "$project" >"$work/build.log" 2>&1 || { cat "$work/build.log" >&2; exit 1; }
 publish() {
-    clear_intermediate "$project" linux-x64
-    dotnet publish -nologo -v q -c Release -r linux-x64 "$project" -o "$work/$1" "${@:2}" >"$work/$1.log" 2>&1 \
-        || { cat "$work/$1.log" >&2; exit 1; }
+    publish_clean "$project" linux-x64 "$work/$1" "$work/$1.log" -v q "${@:2}"
 }
 publish shipped
 if $settings; then

@@ -66,9 +66,7 @@ release_date=$(date -u +%Y-%m-%d)
 publish() {
     local target=$1 folder=$2
     echo "== $target: dotnet publish"
-    clear_intermediate "$project" "$target"
-    dotnet publish "$project" -nologo -c Release -r "$target" -p:Version="$version" -o "$folder" >"$stage/$target.log" 2>&1 \
-        || { cat "$stage/$target.log" >&2; echo "publish.sh: dotnet publish failed for $target" >&2; exit 1; }
+    publish_clean "$project" "$target" "$folder" "$stage/$target.log" -p:Version="$version"
 }
 
 fill_template() {

@@ -10,3 +10,13 @@ clear_intermediate() {
     [[ "$intermediate" == obj/?*/* ]] || { echo "unexpected intermediate folder '$intermediate'" >&2; exit 1; }
     rm -rf "${project:?}/$intermediate"
 }
+
+# publish_clean PROJECT RID FOLDER LOG [ARGUMENT...]: a Release publish of PROJECT for RID into FOLDER
+# from no earlier intermediate files, with any further dotnet publish arguments. Its output goes to
+# LOG and is shown only when the publish fails, which stops the script.
+publish_clean() {
+    local project=$1 rid=$2 folder=$3 log=$4
+    clear_intermediate "$project" "$rid"
+    dotnet publish "$project" -nologo -c Release -r "$rid" -o "$folder" "${@:5}" >"$log" 2>&1 \
+        || { cat "$log" >&2; echo "$(basename "$0"): dotnet publish failed for $rid" >&2; exit 1; }
+}
