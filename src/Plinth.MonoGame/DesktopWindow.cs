@@ -118,9 +118,7 @@ internal sealed class DesktopWindow : Game
         var size = Window.ClientBounds.Size;
         if (size.X < 1 || size.Y < 1)
             return;
-        _graphics.PreferredBackBufferWidth = size.X;
-        _graphics.PreferredBackBufferHeight = size.Y;
-        _graphics.ApplyChanges();
+        Resize(size.X, size.Y);
     }
 
     protected override void Draw(GameTime gameTime)
