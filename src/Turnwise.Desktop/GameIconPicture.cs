@@ -26,6 +26,7 @@ public static class GameIconPicture
     private const float PointRadius = 0.075f;
     private const float PointDegrees = 35f;
     private static readonly Vector2[] TriangleCorners = [new(-0.17f, -0.13f), new(0.2f, -0.1f), new(-0.04f, 0.2f)];
+    private static readonly Vector2 PointCentre = RingRadius * new Vector2(MathF.Cos(PointDegrees * MathF.PI / 180f), MathF.Sin(PointDegrees * MathF.PI / 180f));
 
     public static byte[] Render(int size)
     {
@@ -59,8 +60,7 @@ public static class GameIconPicture
     {
         if (!InsidePlate(p))
             return Clear;
-        var pointCentre = RingRadius * new Vector2(MathF.Cos(PointDegrees * MathF.PI / 180f), MathF.Sin(PointDegrees * MathF.PI / 180f));
-        if (Vector2.Distance(p, pointCentre) <= PointRadius)
+        if (Vector2.Distance(p, PointCentre) <= PointRadius)
             return Point;
         if (InsideTriangle(p))
             return TriangleColour;
