@@ -1,16 +1,15 @@
+using System.Reflection;
+using System.Text.Json.Serialization;
+
 namespace Turnwise;
 
 /// <summary>How a level's kind is told from its logic, how it is written in files, and what its best time means.</summary>
 public static class PlayKinds
 {
-    private static readonly (PlayKind Kind, string Name)[] Names =
-    [
-        (PlayKind.OnePoint, "one_point"),
-        (PlayKind.TwoPoint, "two_point"),
-        (PlayKind.Triangle, "triangle"),
-        (PlayKind.CubeRotation, "cube_rotation"),
-        (PlayKind.CubeInstall, "cube_install"),
-    ];
+    // The names the record file's JSON gives the kinds, read from the enum so they are written in one place.
+    private static readonly (PlayKind Kind, string Name)[] Names = Enum.GetValues<PlayKind>()
+        .Select(kind => (kind, typeof(PlayKind).GetField(kind.ToString())!.GetCustomAttribute<JsonStringEnumMemberNameAttribute>()!.Name))
+        .ToArray();
 
     /// <summary>The kind of a level's logic; none for a logic of no known kind, whose plays are not recorded.</summary>
     public static PlayKind? Of(LevelLogicBase level) => level switch
