@@ -7,7 +7,7 @@ namespace Turnwise.Benchmarks;
 
 /// <summary>
 /// Building the draw list of a level in the middle of a play: the world through the camera, then the
-/// canvases; and fading its shapes' edges, as the window does where the device does not multisample.
+/// canvases; and fading its shapes' edges, as the window does every frame.
 /// </summary>
 [MemoryDiagnoser]
 public class DrawListBenchmarks

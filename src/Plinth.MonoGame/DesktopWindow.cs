@@ -29,6 +29,7 @@ internal sealed class DesktopWindow : Game
 
     private readonly WindowOptions _options;
     private readonly IFrameRunner _runner;
+    private readonly RendererParts _parts;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerTracker _pointer = new();
     private readonly WheelTracker _wheel = new();
@@ -50,17 +51,17 @@ internal sealed class DesktopWindow : Game
     private long _updates;
     private const int PlacementCheckUpdates = 30;
 
-    public DesktopWindow(WindowOptions options, IFrameRunner runner, bool multisampling)
+    public DesktopWindow(WindowOptions options, IFrameRunner runner, RendererParts parts)
     {
         _options = options;
         _runner = runner;
+        _parts = parts;
         _placementFile = options.PlacementFile is { } file ? new WindowPlacementFile(file, runner.Log, Console.Error) : null;
         _opening = OpeningPlacement(options, _placementFile, runner.Log);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _opening.Width,
             PreferredBackBufferHeight = _opening.Height,
-            PreferMultiSampling = multisampling,
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = !options.Unthrottled,
         };
@@ -92,8 +93,7 @@ internal sealed class DesktopWindow : Game
             _virtualPad = new VirtualPadScript(script, new SdlVirtualPad(), _runner.Log);
         if (_options.Icon is { } icon)
             SdlWindowIcon.Set(Window.Handle, icon, _runner.Log);
-        // Where the device cannot multisample, shapes fade their own edges.
-        _renderer = new DrawListRenderer(GraphicsDevice, fadeEdges: GraphicsDevice.PresentationParameters.MultiSampleCount < 2);
+        _renderer = new DrawListRenderer(GraphicsDevice, _parts);
         // After the device is made, which centres the window.
         if (_opening is { X: { } x, Y: { } y })
             Window.Position = new Point(x, y);

@@ -32,6 +32,7 @@ internal static class DesktopGame
             Console.Error.WriteLine($"turnwise: the game is already running on {dataDirectory} (process {holder}); this start ends");
             return ExitCodes.AlreadyRunning;
         }
+        DesktopLauncher.Prepare();
         // Mirrors first: the preference store reports a damaged file as it loads.
         using var runLog = new RunLogFile(dataDirectory);
         var log = new Log();
@@ -58,6 +59,17 @@ internal static class DesktopGame
         if (!engine.Scenes.Contains(sceneName))
             return FailedStart(runLog, $"no scene is called '{sceneName}'; the scenes are: {string.Join(", ", engine.Scenes.Names.Order())}", ExitCodes.BadCommandLine);
 
+        // The display opens while the record does on another thread, before the first scene needs it.
+        TrainingRecord.StartOpening();
+        try
+        {
+            DesktopLauncher.EnsureDisplay();
+        }
+        catch (DisplayUnavailableException exception)
+        {
+            TrainingRecord.Flush();
+            return FailedStart(runLog, exception.Message, ExitCodes.NoDisplay);
+        }
         engine.Sound.UseSink(AudioDevice.Open(engine.Log));
         GameSounds.Install(engine.Sound);
         GameStart.Open(engine, sceneName);

@@ -32,7 +32,8 @@ public sealed class GameRun
     /// <summary>Begins a fresh run on <paramref name="engine"/> and makes it current; the previous one's record is written out and closed.</summary>
     public static GameRun Begin(Engine engine)
     {
-        Ambient.Value?.Record?.Dispose();
+        if (Ambient.Value is { } previous)
+            TrainingRecord.Close(previous);
         var run = new GameRun(engine);
         Ambient.Value = run;
         return run;
@@ -81,6 +82,7 @@ public sealed class GameRun
 
     // The training record and the play being recorded.
     internal RecordBook? Record { get; set; }
+    internal Task<RecordBook>? RecordOpening { get; set; }
     internal PlayTracker? Tracker { get; set; }
     internal (PlayRow Play, BestChange Best)? LastPlay { get; set; }
     internal Action<PlayRow, BestChange>? PlayRecorded { get; set; }

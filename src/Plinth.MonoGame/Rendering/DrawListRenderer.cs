@@ -14,7 +14,8 @@ namespace Plinth.MonoGame.Rendering;
 /// Draws a frame's draw list in order: triangle groups through one effect with their sprite's
 /// texture, runs of text through a sprite batch. Everything blends with premultiplied alpha. The
 /// frame's vertices and indices go to the device once, into buffers every triangle group draws from.
-/// Without multisampling, untextured shapes get faded edges first (<see cref="EdgeFade"/>).
+/// The window does not multisample (a plain MonoGame window's default, and four times the pixels to
+/// fill on a software renderer): untextured shapes get faded edges first (<see cref="EdgeFade"/>).
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -26,26 +27,25 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly SpriteBatch _batch;
     private readonly SpriteTextures _sprites;
     private readonly TextRenderer _text;
-    private readonly EdgeFade? _edgeFade;
+    private readonly EdgeFade _edgeFade = new();
     private VertexPositionColorTexture[] _vertices = [];
     private int[] _indices = [];
     private DynamicVertexBuffer? _vertexBuffer;
     private DynamicIndexBuffer? _indexBuffer;
     private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    public DrawListRenderer(GraphicsDevice device, bool fadeEdges)
+    public DrawListRenderer(GraphicsDevice device, RendererParts parts)
     {
         _device = device;
-        _edgeFade = fadeEdges ? new EdgeFade() : null;
         _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
         _batch = new SpriteBatch(device);
-        _sprites = new SpriteTextures(device);
-        _text = new TextRenderer();
+        _sprites = new SpriteTextures(device, parts.Sprites);
+        _text = new TextRenderer(parts.Faces);
     }
 
     public void Draw(DrawList frame, FrameBackdrop backdrop)
     {
-        var list = _edgeFade?.Apply(frame) ?? frame;
+        var list = _edgeFade.Apply(frame);
         var viewport = _device.Viewport;
         var fillsWindow = CoversViewport(backdrop.Canvas, viewport);
         // The clear paints the canvas's background itself when the canvas fills the window, as it

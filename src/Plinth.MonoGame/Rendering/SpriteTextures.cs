@@ -5,19 +5,17 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Plinth.MonoGame.Rendering;
 
 /// <summary>
-/// One texture per sprite, made at start-up from the sprite's shape: white with premultiplied
-/// coverage, so the vertex colour tints it. <see cref="SpriteId.None"/> is a single white texel.
+/// One texture per sprite, made at start-up from its picture (<see cref="SpriteImages"/>), mipmaps
+/// included. <see cref="SpriteId.None"/> is a single white texel.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private const int SpriteSize = 256;
-
     private readonly Dictionary<SpriteId, Texture2D> _textures = [];
 
-    public SpriteTextures(GraphicsDevice device)
+    public SpriteTextures(GraphicsDevice device, SpriteImages images)
     {
         foreach (var sprite in Enum.GetValues<SpriteId>())
-            _textures[sprite] = sprite == SpriteId.None ? CreateWhite(device) : CreateSprite(device, sprite);
+            _textures[sprite] = sprite == SpriteId.None ? CreateWhite(device) : CreateSprite(device, images.LevelsOf(sprite));
     }
 
     public Texture2D this[SpriteId sprite] => _textures[sprite];
@@ -36,23 +34,11 @@ internal sealed class SpriteTextures : IDisposable
         return texture;
     }
 
-    private static Texture2D CreateSprite(GraphicsDevice device, SpriteId sprite)
+    private static Texture2D CreateSprite(GraphicsDevice device, IReadOnlyList<XnaColor[]> levels)
     {
-        var texture = new Texture2D(device, SpriteSize, SpriteSize, true, SurfaceFormat.Color);
-        var coverage = SpriteRaster.Coverage(sprite, SpriteSize);
-        var size = SpriteSize;
+        var texture = new Texture2D(device, SpriteImages.Size, SpriteImages.Size, true, SurfaceFormat.Color);
         for (var level = 0; level < texture.LevelCount; level++)
-        {
-            texture.SetData(level, null, ToPremultipliedWhite(coverage), 0, coverage.Length);
-            if (size > 1)
-            {
-                coverage = SpriteRaster.Halve(coverage, size);
-                size /= 2;
-            }
-        }
+            texture.SetData(level, null, levels[level], 0, levels[level].Length);
         return texture;
     }
-
-    private static XnaColor[] ToPremultipliedWhite(float[] coverage) =>
-        Array.ConvertAll(coverage, amount => new XnaColor(amount, amount, amount, amount));
 }

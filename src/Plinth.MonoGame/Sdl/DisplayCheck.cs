@@ -3,13 +3,14 @@ namespace Plinth.MonoGame.Sdl;
 /// <summary>Makes sure a real display can show a window before MonoGame tries to open one.</summary>
 internal static class DisplayCheck
 {
-    // As many samples a pixel as MonoGame asks for when it prefers multisampling.
-    private const int MultisampleCount = 4;
+    private static bool s_open;
 
-    /// <returns>Whether the display offers multisampled OpenGL windows.</returns>
+    /// <summary>Opens the display once; later calls find it open.</summary>
     /// <exception cref="DisplayUnavailableException">no display is named, or none answers</exception>
-    public static bool EnsureDisplay()
+    public static void EnsureDisplay()
     {
+        if (s_open)
+            return;
         var freedesktop = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
         var allowed = VideoDriverChoice.AllowedDrivers(freedesktop, Environment.GetEnvironmentVariable);
         if (allowed is { Count: 0 })
@@ -25,8 +26,8 @@ internal static class DisplayCheck
             SdlNative.QuitSubSystem(SdlNative.InitVideo);
             throw new DisplayUnavailableException($"no display: only the invisible '{driver}' video driver is available");
         }
-        // Video stays open for MonoGame's window: the display and its OpenGL driver are loaded once.
-        return SdlNative.OffersMultisampling(MultisampleCount);
+        // Video stays open for MonoGame's window: the display is opened once.
+        s_open = true;
     }
 
     private static string NamedDisplays()

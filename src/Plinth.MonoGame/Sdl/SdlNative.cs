@@ -60,37 +60,6 @@ internal static unsafe partial class SdlNative
         return query(displayIndex, &rect) == 0 && rect.Width > 0 && rect.Height > 0 ? rect : null;
     }
 
-    private const int GlMultisampleBuffers = 13;
-    private const int GlMultisampleSamples = 14;
-    private const uint WindowOpenGl = 0x2;
-    private const uint WindowHidden = 0x8;
-
-    [LibraryImport(LibraryName, EntryPoint = "SDL_GL_SetAttribute")]
-    private static partial int GlSetAttribute(int attribute, int value);
-
-    [LibraryImport(LibraryName, EntryPoint = "SDL_GL_ResetAttributes")]
-    private static partial void GlResetAttributes();
-
-    [LibraryImport(LibraryName, EntryPoint = "SDL_CreateWindow", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr CreateWindow(string title, int x, int y, int width, int height, uint flags);
-
-    [LibraryImport(LibraryName, EntryPoint = "SDL_DestroyWindow")]
-    private static partial void DestroyWindow(IntPtr window);
-
-    /// <summary>
-    /// Whether the display has an OpenGL window with <paramref name="samples"/> samples a pixel, tried
-    /// on a small hidden window: far quicker than a whole game window that fails. Video must be initialised.
-    /// </summary>
-    public static bool OffersMultisampling(int samples)
-    {
-        var asked = GlSetAttribute(GlMultisampleBuffers, 1) == 0 && GlSetAttribute(GlMultisampleSamples, samples) == 0;
-        var window = asked ? CreateWindow("", 0, 0, 1, 1, WindowOpenGl | WindowHidden) : IntPtr.Zero;
-        if (window != IntPtr.Zero)
-            DestroyWindow(window);
-        GlResetAttributes();
-        return window != IntPtr.Zero;
-    }
-
     [LibraryImport(LibraryName, EntryPoint = "SDL_GetError")]
     private static partial IntPtr GetErrorPointer();
 

@@ -6,8 +6,9 @@ namespace Plinth.MonoGame.Text;
 
 /// <summary>
 /// The font systems of every face and weight, each made the first time a text asks for it; a file is
-/// read from disk once, by the first system that needs it. A chain with the Chinese face is made only
-/// for a text with a character its Latin chain lacks.
+/// read from disk once, by the first system that needs it, and faces and weights with the same chain
+/// of files share one system and its glyph atlas. A chain with the Chinese face is made only for a
+/// text with a character its Latin chain lacks.
 /// </summary>
 internal sealed class FontFaces : IDisposable
 {
@@ -16,20 +17,34 @@ internal sealed class FontFaces : IDisposable
     private const int AtlasSide = 512;
 
     private readonly Dictionary<string, byte[]> _files = [];
-    private readonly Dictionary<(TextFace Face, bool Bold, bool Wide), FontSystem> _systems = [];
+    private readonly Dictionary<string, FontSystem> _systems = [];
     private readonly Dictionary<(TextFace Face, bool Bold), FontCoverage> _latinCoverage = [];
 
     /// <summary>True once <paramref name="fileName"/> has been read.</summary>
     public bool HasRead(string fileName) => _files.ContainsKey(fileName);
 
+    /// <summary>Faces with every Latin chain already made, on the calling thread: what the first frame's texts take.</summary>
+    public static FontFaces WithLatinChains()
+    {
+        var faces = new FontFaces();
+        foreach (var face in Enum.GetValues<TextFace>())
+        {
+            faces.For(face, bold: false, wide: false);
+            faces.For(face, bold: true, wide: false);
+        }
+        return faces;
+    }
+
     public FontSystem For(TextFace face, bool bold, bool wide)
     {
-        if (_systems.TryGetValue((face, bold, wide), out var system))
+        var chain = Chain(face, bold, wide);
+        var key = string.Join('|', chain);
+        if (_systems.TryGetValue(key, out var system))
             return system;
         system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide });
-        foreach (var file in Chain(face, bold, wide))
+        foreach (var file in chain)
             system.AddFont(File(file));
-        _systems[(face, bold, wide)] = system;
+        _systems[key] = system;
         return system;
     }
 
@@ -53,7 +68,7 @@ internal sealed class FontFaces : IDisposable
             system.Dispose();
     }
 
-    private static IEnumerable<string> Chain(TextFace face, bool bold, bool wide) =>
+    private static IReadOnlyList<string> Chain(TextFace face, bool bold, bool wide) =>
         wide ? [.. BundledFonts.LatinFaces(face, bold), BundledFonts.WideFace(face, bold)] : BundledFonts.LatinFaces(face, bold);
 
     private FontCoverage LatinCoverage(TextFace face, bool bold)

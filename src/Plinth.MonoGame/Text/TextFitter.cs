@@ -7,15 +7,20 @@ namespace Plinth.MonoGame.Text;
 /// The bundled faces, and the size and lines a text command is laid out at: what the window draws
 /// and what a layout check measures come from this one place.
 /// </summary>
-internal sealed class TextFitter : IDisposable
+internal sealed class TextFitter(FontFaces faces) : IDisposable
 {
+    public TextFitter()
+        : this(new FontFaces())
+    {
+    }
+
     // Below this a glyph is unreadable anyway, and a zero size would fail inside the rasteriser.
     private const float SmallestFontSize = 2f;
 
     private const float FitStep = 0.93f;
 
     /// <summary>The faces read so far.</summary>
-    public FontFaces Faces { get; } = new();
+    public FontFaces Faces { get; } = faces;
 
     public TabularFigures Figures { get; } = new();
 

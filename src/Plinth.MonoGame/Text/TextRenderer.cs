@@ -6,9 +6,9 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Plinth.MonoGame.Text;
 
 /// <summary>Draws the draw list's text with the bundled fonts, loading a face and rasterising its glyphs as they are first needed.</summary>
-internal sealed class TextRenderer : IDisposable
+internal sealed class TextRenderer(FontFaces faces) : IDisposable
 {
-    private readonly TextFitter _fitter = new();
+    private readonly TextFitter _fitter = new(faces);
 
     // The last frame's texts in the order they were drawn.
     private readonly List<ArrangedText> _arranged = [];

@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Plinth.Rendering;
 
 /// <summary>
-/// Smooth edges without multisampling: every untextured triangle group of a draw list gets a
-/// one-pixel alpha ramp across its outline, half a pixel inside it and half outside, so an edge
-/// covers each pixel by about as much as the shape does, at any window size. Textured sprites
-/// smooth their own edges. Only the group's outline is faded: an edge that two triangles of the
+/// Smooth edges without multisampling, which the window does not ask for: every untextured triangle
+/// group of a draw list gets a one-pixel alpha ramp across its outline, half a pixel inside it and
+/// half outside, so an edge covers each pixel by about as much as the shape does, at any window
+/// size. Textured sprites smooth their own edges. Only the group's outline is faded: an edge that two triangles of the
 /// group share (found by position, so separate meshes that meet count too) stays as it is, so
 /// no seam shows between them. Each fringe is drawn right after its triangle, keeping the order.
 /// </summary>

@@ -31,7 +31,6 @@ internal sealed class GameWindowSession : IDisposable
         _input = new XDoTool(display.Name);
         string[] window = size is { } asked ? ["--window", $"{asked.Width}x{asked.Height}"] : [];
         _game = start(display.Name, ["--data-dir", DataDirectory, .. window, .. arguments]);
-        // Until the first frame the window may still be a first try that is given up (no multisampling).
         // The game's own output is read, not engine.log, which may still be an earlier run's.
         Eventually.Holds(() => _game.Output.Contains(DesktopWindow.FirstFrameMessage, StringComparison.Ordinal) || _game.HasExited,
             () => $"the game showed no frame\n{_game.Snapshot()}");

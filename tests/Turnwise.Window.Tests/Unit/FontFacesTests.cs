@@ -35,6 +35,17 @@ public class FontFacesTests
         Assert.True(faces.HasRead(wideFile));
     }
 
+    [Fact]
+    public void Faces_and_weights_with_one_chain_of_files_share_one_system_and_its_atlas()
+    {
+        using var faces = FontFaces.WithLatinChains();
+
+        Assert.Same(faces.For(TextFace.Display, false, wide: false), faces.For(TextFace.Display, true, wide: false));
+        Assert.NotSame(faces.For(TextFace.Text, false, wide: false), faces.For(TextFace.Text, true, wide: false));
+        Assert.NotSame(faces.For(TextFace.Display, false, wide: false), faces.For(TextFace.Display, false, wide: true));
+        Assert.False(faces.HasRead(BundledFonts.WideFace(TextFace.Text, false)));
+    }
+
     [Theory]
     [InlineData("00:00:00", "11:11:11")]
     [InlineData("1", "8")]
