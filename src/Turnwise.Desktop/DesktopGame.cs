@@ -33,6 +33,7 @@ internal static class DesktopGame
             return ExitCodes.AlreadyRunning;
         }
         DesktopLauncher.Prepare();
+        var icon = Task.Run(() => GameIconPicture.Render(IconSize));
         // Mirrors first: the preference store reports a damaged file as it loads.
         using var runLog = new RunLogFile(dataDirectory);
         var log = new Log();
@@ -59,26 +60,23 @@ internal static class DesktopGame
         if (!engine.Scenes.Contains(sceneName))
             return FailedStart(runLog, $"no scene is called '{sceneName}'; the scenes are: {string.Join(", ", engine.Scenes.Names.Order())}", ExitCodes.BadCommandLine);
 
-        // The display opens while the record does on another thread, before the first scene needs it.
-        TrainingRecord.StartOpening();
         try
         {
             DesktopLauncher.EnsureDisplay();
         }
         catch (DisplayUnavailableException exception)
         {
-            TrainingRecord.Flush();
             return FailedStart(runLog, exception.Message, ExitCodes.NoDisplay);
         }
         engine.Sound.UseSink(AudioDevice.Open(engine.Log));
         GameSounds.Install(engine.Sound);
-        GameStart.Open(engine, sceneName);
-
-        var game = new EngineFrameRunner(engine);
+        // The first scene (and the record it reads) is built on another thread while the window opens;
+        // the game's first frame waits for it.
+        var game = new EngineFrameRunner(engine, Task.Run(() => GameStart.Open(engine, sceneName)));
         var measuring = options.Measurement is { } request ? new MeasuringFrameRunner(game, request, new RunningProcessFigures()) : null;
         var size = options.Window ?? WindowSize.Portrait;
         var scripted = measuring is not null || options.Screenshot is not null;
-        var window = new WindowOptions(size.Width, size.Height, Title, dataDirectory, options.Screenshot, Unthrottled: measuring is not null, Icon: new WindowIcon(IconSize, GameIconPicture.Render(IconSize)))
+        var window = new WindowOptions(size.Width, size.Height, Title, dataDirectory, options.Screenshot, Unthrottled: measuring is not null, Icon: new WindowIcon(IconSize, icon.GetAwaiter().GetResult()))
         {
             // Figures are compared from run to run and machine to machine, so a measurement keeps one size.
             FitToDisplay = options.Window is null && measuring is null,

@@ -32,8 +32,7 @@ public sealed class GameRun
     /// <summary>Begins a fresh run on <paramref name="engine"/> and makes it current; the previous one's record is written out and closed.</summary>
     public static GameRun Begin(Engine engine)
     {
-        if (Ambient.Value is { } previous)
-            TrainingRecord.Close(previous);
+        Ambient.Value?.Record?.Dispose();
         var run = new GameRun(engine);
         Ambient.Value = run;
         return run;
@@ -82,7 +81,6 @@ public sealed class GameRun
 
     // The training record and the play being recorded.
     internal RecordBook? Record { get; set; }
-    internal Task<RecordBook>? RecordOpening { get; set; }
     internal PlayTracker? Tracker { get; set; }
     internal (PlayRow Play, BestChange Best)? LastPlay { get; set; }
     internal Action<PlayRow, BestChange>? PlayRecorded { get; set; }

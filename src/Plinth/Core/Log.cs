@@ -5,12 +5,14 @@ namespace Plinth.Core;
 /// <summary>
 /// The engine log. Every message goes to the subscribers and to the mirrors (the terminal, a file);
 /// a subscriber or mirror that throws is dropped from this message only, so logging never fails.
+/// One message is handed out at a time, so work begun on another thread while the game starts may log too.
 /// </summary>
 public sealed class Log
 {
     private readonly List<TextWriter> _mirrors = [];
+    private readonly Lock _publishing = new();
 
-    /// <summary>Raised for every message, on the thread that wrote it (the main thread in the game).</summary>
+    /// <summary>Raised for every message, on the thread that wrote it (the main thread once the game runs).</summary>
     public event Action<LogMessage>? MessageReceived;
 
     public void AddMirror(TextWriter writer) => _mirrors.Add(writer);
@@ -42,8 +44,11 @@ public sealed class Log
 
     private void Publish(LogMessage message)
     {
-        foreach (var mirror in _mirrors)
-            mirror.WriteLine($"[{message.Type}] {message.Message}");
-        MessageReceived?.Invoke(message);
+        lock (_publishing)
+        {
+            foreach (var mirror in _mirrors)
+                mirror.WriteLine($"[{message.Type}] {message.Message}");
+            MessageReceived?.Invoke(message);
+        }
     }
 }

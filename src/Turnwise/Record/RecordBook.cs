@@ -40,18 +40,11 @@ public sealed class RecordBook : IDisposable
     /// <summary>Where the statistics screen's export goes: beside the record file.</summary>
     public string ExportPath => Path.Combine(_file.Directory, ExportFileName);
 
-    public static RecordBook Open(string directory, Log log, TextWriter? errors = null) =>
-        Open(directory, new RecordNotices(log, errors));
-
-    /// <summary>Opens the record on a thread other than the game's; what it reports waits for <see cref="ReleaseNotices"/>.</summary>
-    public static RecordBook OpenAway(string directory, Log log, TextWriter? errors = null) =>
-        Open(directory, RecordNotices.Held(log, errors));
-
-    /// <summary>Hands what the opening reported to the game's log, on the calling thread.</summary>
-    public void ReleaseNotices() => _notices.Release();
-
-    private static RecordBook Open(string directory, RecordNotices notices) =>
-        new(new RecordDatabaseFile(directory, notices), notices);
+    public static RecordBook Open(string directory, Log log, TextWriter? errors = null)
+    {
+        var notices = new RecordNotices(log, errors);
+        return new RecordBook(new RecordDatabaseFile(directory, notices), notices);
+    }
 
     /// <summary>Adds a finished play and starts writing it; returns how the play stands against the best.</summary>
     public BestChange Add(PlayRow play)

@@ -110,34 +110,6 @@ public sealed class RecordTests : IDisposable
     }
 
     [Fact]
-    public void A_record_begun_on_another_thread_tells_of_its_damaged_file_on_the_thread_that_first_uses_it()
-    {
-        var host = GameTestHost.Create();
-        var directory = host.Engine.Application.PersistentDataPath;
-        try
-        {
-            File.WriteAllText(Path.Combine(directory, RecordJsonFile.FileName), "{\"version\":1,\"pla");
-            var heard = new List<(string Message, int Thread)>();
-            host.Engine.Log.MessageReceived += message => heard.Add((message.Message, Environment.CurrentManagedThreadId));
-
-            TrainingRecord.StartOpening();
-            var book = TrainingRecord.Current;
-
-            var aside = Assert.Single(Directory.GetFiles(directory, RecordJsonFile.FileName + ".damaged-*"));
-            var notice = Assert.Single(heard, entry => entry.Message.Contains(aside, StringComparison.Ordinal));
-            Assert.Equal(Environment.CurrentManagedThreadId, notice.Thread);
-            Assert.Same(book, TrainingRecord.Current);
-            book.Add(RecordSamples.Play("a", PlayKind.Triangle, PlayResult.Win, 3f));
-            Assert.Single(book.ReadPlays());
-        }
-        finally
-        {
-            TrainingRecord.Reset();
-            Directory.Delete(directory, recursive: true);
-        }
-    }
-
-    [Fact]
     public void An_old_write_cut_short_before_its_rename_leaves_the_old_record_whole_and_it_is_moved_in()
     {
         Directory.CreateDirectory(_directory);
