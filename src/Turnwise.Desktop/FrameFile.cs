@@ -8,15 +8,17 @@ namespace Turnwise.Desktop;
 /// <summary>
 /// Writes what one frame draws as plain text: the window, the clear and the canvas's background,
 /// every vertex and index, and the commands in order (triangle groups with their sprite and clip,
-/// texts with their size, box and colour). A plain MonoGame window (bench/PlainWindow) draws the
-/// same file, so that the game's renderer can be set against plain MonoGame doing the same work.
+/// texts with their size, box and colour). The frame is written as the window draws it, its shapes'
+/// edges faded. A plain MonoGame window (bench/PlainWindow) draws the same file, so that the game's
+/// renderer can be set against plain MonoGame doing the same work.
 /// </summary>
 internal static class FrameFile
 {
     public const string Header = "plain-frame 1";
 
-    public static void Write(TextWriter writer, WindowSize window, FrameBackdrop backdrop, DrawList list)
+    public static void Write(TextWriter writer, WindowSize window, FrameBackdrop backdrop, DrawList frame)
     {
+        var list = new EdgeFade().Apply(frame);
         writer.WriteLine(Header);
         writer.WriteLine(Line("window", window.Width, window.Height));
         writer.WriteLine(Line("clear", Channels(backdrop.Bars.ToColor32())));

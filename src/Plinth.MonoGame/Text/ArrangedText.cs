@@ -7,7 +7,7 @@ namespace Plinth.MonoGame.Text;
 /// still from frame to frame, so the same text in the same box is drawn again from this instead of
 /// being broken into lines and measured anew.
 /// </summary>
-internal sealed class ArrangedText(DrawCommand command, float size, bool wide, IReadOnlyList<PlacedRun> runs)
+internal sealed class ArrangedText(DrawCommand command, float size, FontReach reach, IReadOnlyList<PlacedRun> runs)
 {
     // Kept apart from the command, whose list the engine may reuse or refill.
     private readonly TextSpan[] _spans = [.. command.Spans ?? []];
@@ -15,8 +15,8 @@ internal sealed class ArrangedText(DrawCommand command, float size, bool wide, I
 
     public float Size { get; } = size;
 
-    /// <summary>Drawn with the chain that ends in the Chinese face.</summary>
-    public bool Wide { get; } = wide;
+    /// <summary>How far along its face's chain the text reaches.</summary>
+    public FontReach Reach { get; } = reach;
 
     public IReadOnlyList<PlacedRun> Runs { get; } = runs;
 

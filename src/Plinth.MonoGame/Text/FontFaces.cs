@@ -7,8 +7,8 @@ namespace Plinth.MonoGame.Text;
 /// <summary>
 /// The font systems of every face and weight, each made the first time a text asks for it; a file is
 /// read from disk once, by the first system that needs it, and faces and weights with the same chain
-/// of files share one system and its glyph atlas. A chain with the Chinese face is made only for a
-/// text with a character its Latin chain lacks.
+/// of files share one system and its glyph atlas. A chain reaches as far as its text needs
+/// (<see cref="FontReach"/>): the signs and Chinese faces are read only for a text that uses them.
 /// </summary>
 internal sealed class FontFaces : IDisposable
 {
@@ -18,27 +18,27 @@ internal sealed class FontFaces : IDisposable
 
     private readonly Dictionary<string, byte[]> _files = [];
     private readonly Dictionary<string, FontSystem> _systems = [];
-    private readonly Dictionary<(TextFace Face, bool Bold), FontCoverage> _latinCoverage = [];
+    private readonly Dictionary<string, FontCoverage> _coverage = [];
 
     /// <summary>True once <paramref name="fileName"/> has been read.</summary>
     public bool HasRead(string fileName) => _files.ContainsKey(fileName);
 
-    /// <summary>Faces with every Latin chain already made, on the calling thread: what the first frame's texts take.</summary>
-    public static FontFaces WithLatinChains()
+    /// <summary>Faces with every face and weight's own chain already made, on the calling thread: what most texts take.</summary>
+    public static FontFaces WithOwnChains()
     {
         var faces = new FontFaces();
         foreach (var face in Enum.GetValues<TextFace>())
         {
-            faces.For(face, bold: false, wide: false);
-            faces.For(face, bold: true, wide: false);
+            faces.For(face, bold: false, FontReach.Own);
+            faces.For(face, bold: true, FontReach.Own);
         }
         return faces;
     }
 
-    public FontSystem For(TextFace face, bool bold, bool wide)
+    public FontSystem For(TextFace face, bool bold, FontReach reach)
     {
-        var chain = Chain(face, bold, wide);
-        var key = string.Join('|', chain);
+        var chain = BundledFonts.Chain(face, bold, reach);
+        var key = Key(chain);
         if (_systems.TryGetValue(key, out var system))
             return system;
         system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide });
@@ -48,18 +48,22 @@ internal sealed class FontFaces : IDisposable
         return system;
     }
 
-    /// <summary>Whether some character of <paramref name="spans"/> needs the Chinese face: ASCII never does.</summary>
-    public bool NeedsWide(TextFace face, IReadOnlyList<TextSpan> spans)
+    /// <summary>How far along their chains the characters of <paramref name="spans"/> reach: ASCII never leaves a face's own files.</summary>
+    public FontReach Reach(TextFace face, IReadOnlyList<TextSpan> spans)
     {
+        var reach = FontReach.Own;
         foreach (var span in spans)
         {
             foreach (var rune in span.Text.EnumerateRunes())
             {
-                if (rune.Value > 0x7F && !Rune.IsControl(rune) && !LatinCoverage(face, span.Bold).Covers(rune))
-                    return true;
+                if (rune.Value <= 0x7F || Rune.IsControl(rune) || Coverage(face, span.Bold, FontReach.Own).Covers(rune))
+                    continue;
+                if (!Coverage(face, span.Bold, FontReach.Signs).Covers(rune))
+                    return FontReach.Chinese;
+                reach = FontReach.Signs;
             }
         }
-        return false;
+        return reach;
     }
 
     public void Dispose()
@@ -68,13 +72,14 @@ internal sealed class FontFaces : IDisposable
             system.Dispose();
     }
 
-    private static IReadOnlyList<string> Chain(TextFace face, bool bold, bool wide) =>
-        wide ? [.. BundledFonts.LatinFaces(face, bold), BundledFonts.WideFace(face, bold)] : BundledFonts.LatinFaces(face, bold);
+    private static string Key(IReadOnlyList<string> chain) => string.Join('|', chain);
 
-    private FontCoverage LatinCoverage(TextFace face, bool bold)
+    private FontCoverage Coverage(TextFace face, bool bold, FontReach reach)
     {
-        if (!_latinCoverage.TryGetValue((face, bold), out var coverage))
-            _latinCoverage[(face, bold)] = coverage = FontCoverage.FromFontData(BundledFonts.LatinFaces(face, bold).Select(File));
+        var chain = BundledFonts.Chain(face, bold, reach);
+        var key = Key(chain);
+        if (!_coverage.TryGetValue(key, out var coverage))
+            _coverage[key] = coverage = FontCoverage.FromFontData(chain.Select(File));
         return coverage;
     }
 

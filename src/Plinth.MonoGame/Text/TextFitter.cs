@@ -24,27 +24,27 @@ internal sealed class TextFitter(FontFaces faces) : IDisposable
 
     public TabularFigures Figures { get; } = new();
 
-    public SpriteFontBase Font(DrawCommand command, bool bold, bool wide, float size) => Faces.For(command.Face, bold, wide).GetFont(size);
+    public SpriteFontBase Font(DrawCommand command, bool bold, FontReach reach, float size) => Faces.For(command.Face, bold, reach).GetFont(size);
 
-    /// <summary>The size the text is drawn at, whether it takes the chain with the Chinese face, and its lines at that size.</summary>
-    public (float Size, bool Wide, WrappedText Lines) Fit(DrawCommand command, IReadOnlyList<TextSpan> spans)
+    /// <summary>The size the text is drawn at, how far along its face's chain it reaches, and its lines at that size.</summary>
+    public (float Size, FontReach Reach, WrappedText Lines) Fit(DrawCommand command, IReadOnlyList<TextSpan> spans)
     {
         var size = MathF.Max(command.FontSize, SmallestFontSize);
         var smallest = MathF.Max(command.SmallestFittingFontSize, SmallestFontSize);
-        var wide = Faces.NeedsWide(command.Face, spans);
-        var wrapped = WrapAt(size, command, spans, wide);
+        var reach = Faces.Reach(command.Face, spans);
+        var wrapped = WrapAt(size, command, spans, reach);
         // A text that may shrink steps down until it fits its box.
         while (command.SmallestFittingFontSize > 0f && size > smallest && !wrapped.Fits)
         {
             size = MathF.Max(smallest, MathF.Floor(size * FitStep));
-            wrapped = WrapAt(size, command, spans, wide);
+            wrapped = WrapAt(size, command, spans, reach);
         }
-        return (size, wide, wrapped);
+        return (size, reach, wrapped);
     }
 
-    private WrappedText WrapAt(float size, DrawCommand command, IReadOnlyList<TextSpan> spans, bool wide)
+    private WrappedText WrapAt(float size, DrawCommand command, IReadOnlyList<TextSpan> spans, FontReach reach)
     {
-        var metrics = new FontStashMetrics(Font(command, false, wide, size), Font(command, true, wide, size), command.TabularFigures ? Figures : null);
+        var metrics = new FontStashMetrics(Font(command, false, reach, size), Font(command, true, reach, size), command.TabularFigures ? Figures : null);
         return TextLayout.Wrap(spans, command.TextBox, metrics);
     }
 

@@ -25,8 +25,8 @@ internal sealed class TextRenderer(FontFaces faces) : IDisposable
         if (command.Spans is not { Count: > 0 } spans)
             return;
         var arranged = ArrangedFor(command, spans);
-        var regular = _fitter.Font(command, false, arranged.Wide, arranged.Size);
-        var bold = _fitter.Font(command, true, arranged.Wide, arranged.Size);
+        var regular = _fitter.Font(command, false, arranged.Reach, arranged.Size);
+        var bold = _fitter.Font(command, true, arranged.Reach, arranged.Size);
         foreach (var run in arranged.Runs)
         {
             var font = run.Bold ? bold : regular;
@@ -43,8 +43,8 @@ internal sealed class TextRenderer(FontFaces faces) : IDisposable
         var slot = _nextText++;
         if (slot < _arranged.Count && _arranged[slot].Describes(command))
             return _arranged[slot];
-        var (size, wide, lines) = _fitter.Fit(command, spans);
-        var arranged = new ArrangedText(command, size, wide, lines.Arrange(command.Alignment));
+        var (size, reach, lines) = _fitter.Fit(command, spans);
+        var arranged = new ArrangedText(command, size, reach, lines.Arrange(command.Alignment));
         if (slot < _arranged.Count)
             _arranged[slot] = arranged;
         else

@@ -32,13 +32,13 @@ public class ArrangedTextTests
     [Theory]
     [MemberData(nameof(NextFrames))]
     public void Describes_only_a_command_that_would_be_laid_out_the_same(string change, DrawCommand next, bool same) =>
-        Assert.True(same == new ArrangedText(Drawn, 21f, false, []).Describes(next), change);
+        Assert.True(same == new ArrangedText(Drawn, 21f, FontReach.Own, []).Describes(next), change);
 
     [Fact]
     public void Keeps_its_own_copy_of_the_spans_the_engine_may_refill()
     {
         var spans = new List<TextSpan> { new("Start", Color.White, false) };
-        var arranged = new ArrangedText(Text(spans), 21f, false, []);
+        var arranged = new ArrangedText(Text(spans), 21f, FontReach.Own, []);
 
         spans[0] = new TextSpan("Stop", Color.White, false);
 

@@ -7,43 +7,56 @@ namespace Turnwise.Window.Tests.Unit;
 public class FontFacesTests
 {
     [Theory]
-    [InlineData("Play", false)]
-    [InlineData("Best 1:02.35 · Tier 2 ✔ ±10° «Rotate»", false)]
-    [InlineData("开始游戏", true)]
-    [InlineData("X旋转:90", true)]
-    [InlineData("目标角度：X=1", true)]
-    public void Only_a_text_with_a_character_the_latin_faces_lack_needs_the_chinese_face(string text, bool wide)
+    [InlineData("Play", FontReach.Own)]
+    [InlineData("Best 1:02.35 · Tier 2 ±10° «Rotate»", FontReach.Own)]
+    [InlineData("Tier 2 ✔", FontReach.Signs)]
+    [InlineData("开始游戏", FontReach.Chinese)]
+    [InlineData("✔ X旋转:90", FontReach.Chinese)]
+    [InlineData("目标角度：X=1", FontReach.Chinese)]
+    public void A_text_reaches_along_its_chain_only_as_far_as_its_characters_need(string text, FontReach reach)
     {
         using var faces = new FontFaces();
 
-        Assert.Equal(wide, faces.NeedsWide(TextFace.Text, [new TextSpan(text, Color.White, false)]));
-        Assert.Equal(wide, faces.NeedsWide(TextFace.Display, [new TextSpan("ok", Color.White, false), new TextSpan(text, Color.White, true)]));
+        Assert.Equal(reach, faces.Reach(TextFace.Text, [new TextSpan(text, Color.White, false)]));
+        Assert.Equal(reach, faces.Reach(TextFace.Display, [new TextSpan("ok", Color.White, false), new TextSpan(text, Color.White, true)]));
     }
 
     [Fact]
-    public void The_chinese_face_is_read_only_when_a_text_needs_it()
+    public void The_signs_and_chinese_faces_are_read_only_when_a_text_needs_them()
     {
         using var faces = new FontFaces();
+        var signsFile = BundledFonts.SignsFace(TextFace.Text, false);
         var wideFile = BundledFonts.WideFace(TextFace.Text, false);
 
-        faces.For(TextFace.Text, false, faces.NeedsWide(TextFace.Text, [new TextSpan("Settings", Color.White, false)])).GetFont(30f).MeasureString("Settings");
-        faces.For(TextFace.Display, true, wide: false).GetFont(30f).MeasureString("Turnwise");
+        Measure(faces, TextFace.Text, "Settings · 1:02");
+        Measure(faces, TextFace.Display, "Turnwise");
+        Assert.True(faces.HasRead(BundledFonts.OwnFaces(TextFace.Display, true)[0]));
+        Assert.False(faces.HasRead(signsFile));
         Assert.False(faces.HasRead(wideFile));
-        Assert.True(faces.HasRead(BundledFonts.LatinFaces(TextFace.Display, true)[0]));
 
-        faces.For(TextFace.Text, false, faces.NeedsWide(TextFace.Text, [new TextSpan("设置", Color.White, false)])).GetFont(30f).MeasureString("设置");
+        Measure(faces, TextFace.Text, "Done ✔");
+        Assert.True(faces.HasRead(signsFile));
+        Assert.False(faces.HasRead(wideFile));
+
+        Measure(faces, TextFace.Text, "设置");
         Assert.True(faces.HasRead(wideFile));
+    }
+
+    private static void Measure(FontFaces faces, TextFace face, string text)
+    {
+        TextSpan[] spans = [new TextSpan(text, Color.White, false)];
+        faces.For(face, false, faces.Reach(face, spans)).GetFont(30f).MeasureString(text);
     }
 
     [Fact]
     public void Faces_and_weights_with_one_chain_of_files_share_one_system_and_its_atlas()
     {
-        using var faces = FontFaces.WithLatinChains();
+        using var faces = FontFaces.WithOwnChains();
 
-        Assert.Same(faces.For(TextFace.Display, false, wide: false), faces.For(TextFace.Display, true, wide: false));
-        Assert.NotSame(faces.For(TextFace.Text, false, wide: false), faces.For(TextFace.Text, true, wide: false));
-        Assert.NotSame(faces.For(TextFace.Display, false, wide: false), faces.For(TextFace.Display, false, wide: true));
-        Assert.False(faces.HasRead(BundledFonts.WideFace(TextFace.Text, false)));
+        Assert.Same(faces.For(TextFace.Display, false, FontReach.Own), faces.For(TextFace.Display, true, FontReach.Own));
+        Assert.Same(faces.For(TextFace.Display, false, FontReach.Chinese), faces.For(TextFace.Display, true, FontReach.Chinese));
+        Assert.NotSame(faces.For(TextFace.Text, false, FontReach.Own), faces.For(TextFace.Text, true, FontReach.Own));
+        Assert.NotSame(faces.For(TextFace.Display, false, FontReach.Own), faces.For(TextFace.Display, false, FontReach.Signs));
     }
 
     [Theory]
@@ -53,7 +66,7 @@ public class FontFacesTests
     public void Tabular_figures_give_every_number_of_the_same_form_the_same_width(string first, string second)
     {
         using var faces = new FontFaces();
-        var font = faces.For(TextFace.Display, false, wide: false).GetFont(48f);
+        var font = faces.For(TextFace.Display, false, FontReach.Own).GetFont(48f);
         var figures = new TabularFigures();
 
         Assert.Equal(figures.Width(font, first), figures.Width(font, second), 3);

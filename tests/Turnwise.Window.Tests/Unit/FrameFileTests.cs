@@ -39,4 +39,24 @@ public class FrameFileTests
             ],
             writer.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
+
+    [Fact]
+    public void A_frame_is_written_as_the_window_draws_it_with_the_edges_of_its_untextured_shapes_faded()
+    {
+        var list = new DrawList();
+        var first = list.BeginTriangles(SpriteId.None);
+        list.AddVertex(new DrawVertex(new Vector2(10f, 10f), Color32.White, Vector2.Zero));
+        list.AddVertex(new DrawVertex(new Vector2(50f, 10f), Color32.White, Vector2.Zero));
+        list.AddVertex(new DrawVertex(new Vector2(10f, 50f), Color32.White, Vector2.Zero));
+        list.AddTriangle(first, first + 1, first + 2);
+        var faded = new EdgeFade().Apply(list);
+        using var writer = new StringWriter();
+
+        FrameFile.Write(writer, new WindowSize(540, 960), new FrameBackdrop(Color.Black, new RectangleF(0f, 0f, 540f, 960f), Color.Black), list);
+
+        var lines = writer.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(faded.Vertices.Count > list.Vertices.Count);
+        Assert.Equal(faded.Vertices.Count, lines.Count(line => line.StartsWith("vertex ", StringComparison.Ordinal)));
+        Assert.Equal(faded.Indices.Count / 3, lines.Count(line => line.StartsWith("triangle ", StringComparison.Ordinal)));
+    }
 }
