@@ -51,7 +51,7 @@ while [ $# -gt 0 ]; do
         *) levels+=("$1"); shift ;;
     esac
 done
-[ ${#levels[@]} -gt 0 ] || levels=(one_point_rotation two_point_rotation triangle_rotation cube_install cube_rotation)
+[ ${#levels[@]} -gt 0 ] || levels=(one_point_rotation two_point_rotation triangle_rotation cube_install cube_rotation same_or_mirrored)
 IFS=',' read -r -a windows <<<"$sizes"
 
 work=$(mktemp -d)
