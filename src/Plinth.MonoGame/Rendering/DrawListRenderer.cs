@@ -120,28 +120,28 @@ internal sealed class DrawListRenderer : IDisposable
     /// </summary>
     private int Upload(DrawList list, FrameBackdrop? canvas)
     {
-        var vertices = list.Vertices;
-        var indices = list.Indices;
-        var vertexCount = vertices.Count + (canvas is null ? 0 : 4);
-        var indexCount = indices.Count + (canvas is null ? 0 : 6);
+        var vertices = list.VertexSpan;
+        var indices = list.IndexSpan;
+        var vertexCount = vertices.Length + (canvas is null ? 0 : 4);
+        var indexCount = indices.Length + (canvas is null ? 0 : 6);
         EnsureCapacity(vertexCount, indexCount);
-        for (var i = 0; i < vertices.Count; i++)
+        var converted = _vertices.AsSpan(0, vertices.Length);
+        for (var i = 0; i < converted.Length; i++)
         {
-            var vertex = vertices[i];
-            _vertices[i] = new VertexPositionColorTexture(
+            ref readonly var vertex = ref vertices[i];
+            converted[i] = new VertexPositionColorTexture(
                 new XnaVector3(vertex.Position.X, vertex.Position.Y, 0f),
                 Premultiplied(vertex.Color),
                 new XnaVector2(vertex.TextureCoordinate.X, vertex.TextureCoordinate.Y));
         }
-        for (var i = 0; i < indices.Count; i++)
-            _indices[i] = indices[i];
+        indices.CopyTo(_indices);
         if (canvas is { } backdrop)
-            AddQuad(backdrop.Canvas, ToXna(backdrop.Background), vertices.Count, indices.Count);
+            AddQuad(backdrop.Canvas, ToXna(backdrop.Background), vertices.Length, indices.Length);
         if (indexCount == 0)
             return 0;
         _vertexBuffer!.SetData(_vertices, 0, vertexCount, SetDataOptions.Discard);
         _indexBuffer!.SetData(_indices, 0, indexCount, SetDataOptions.Discard);
-        return indexCount - indices.Count;
+        return indexCount - indices.Length;
     }
 
     private void AddQuad(RectangleF area, XnaColor color, int firstVertex, int firstIndex)

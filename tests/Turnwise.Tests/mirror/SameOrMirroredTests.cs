@@ -17,8 +17,11 @@ public sealed class SameOrMirroredTests
     public void Each_tier_turns_its_pairs_its_own_way_in_a_block_of_its_size(string scene, TurnPlane plane, int pairs)
     {
         var driver = MirrorLevelDriver.Open(scene);
+        // Designed as the level opens: the press that starts it shows the first pair at once.
+        var designed = driver.Level.Trials;
         driver.Start();
 
+        Assert.Same(designed, driver.Level.Trials);
         Assert.Equal(pairs, driver.Level.Trials.Count);
         Assert.All(driver.Level.Trials, trial => Assert.Equal(plane, trial.Plane));
         Assert.Equal(Texts.Format("level.mirror.progress", 1, pairs), driver.Screen.Get<Label>("Progress").Text);

@@ -33,6 +33,7 @@ public sealed class SameOrMirrored : LevelLogicBase
     private readonly List<MirrorAnswer> _answers = [];
     private IReadOnlyList<MirrorTrial> _trials = [];
     private PairLayout _layout;
+    private bool _blockPlayed;
     private Phase _phase = Phase.Waiting;
     private double _phaseStartedAt;
     private int _index;
@@ -54,8 +55,9 @@ public sealed class SameOrMirrored : LevelLogicBase
 
     public override void StartGame()
     {
-        _trials = MirrorBlock.Design(m_Settings.Plane, m_Settings.TrialCount, Engine.Random.Range(0, int.MaxValue));
-        _layout = PairLayout.For(m_PairBox, _trials);
+        if (_blockPlayed)
+            DesignBlock();
+        _blockPlayed = true;
         _answers.Clear();
         _total_play_time_count = 0f;
         m_Answers?.SetActive(true);
@@ -84,8 +86,18 @@ public sealed class SameOrMirrored : LevelLogicBase
     protected override void OnStart()
     {
         base.OnStart();
+        // As the level opens rather than on the press that starts it: making a block's figures and
+        // fitting them takes longer than a frame should.
+        DesignBlock();
         ShowFigures(false);
         HideMarks();
+    }
+
+    private void DesignBlock()
+    {
+        _trials = MirrorBlock.Design(m_Settings.Plane, m_Settings.TrialCount, Engine.Random.Range(0, int.MaxValue));
+        _layout = PairLayout.For(m_PairBox, _trials);
+        _blockPlayed = false;
     }
 
     protected override void OnFrame()
