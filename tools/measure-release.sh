@@ -19,7 +19,7 @@ usage: tools/measure-release.sh [--runs N] [--frames N] [--window WxH[,WxH...]] 
                   delay, without tiered compilation)
 --also NAME=DIR   also measure the published game in DIR (another commit's publish folder)
 --no-dotnet-run   leave out the plain build started with dotnet run
-LEVEL             scenes to play (default: every level)
+LEVEL             scenes to play (default: the first tier of each of the six kinds)
 
 Each run of the shipped build also writes its last frame (--frame-file); the plain window then
 draws that frame as many times, so every row of the shipped build has its own anchor. The start
