@@ -25,8 +25,7 @@ public sealed class CubeInstallPracticeItems : PracticeItems
     public CubeUGUI? m_Drawing;
     public CubeUGUI? m_Cube;
     public Label? m_TimeText;
-    public GameObject? m_Tick;
-    public GameObject? m_Cross;
+    public readonly PracticeMarks m_Marks = new(MarkSeconds, PauseSeconds);
 
     /// <summary>The corners of the box a flown piece's centre stays in, from the drawing's centre: clear of the texts above, Back below and the screen's sides.</summary>
     public Vector2 m_ScatterLow = new(-360f, -380f);
@@ -35,7 +34,6 @@ public sealed class CubeInstallPracticeItems : PracticeItems
     private TriangleUGUI? _shown;
     private CubeInstallRung? _rung;
     private double _shownAt;
-    private double _markedAt = double.NaN;
 
     /// <summary>The piece waiting to be placed; none between pieces and after the block.</summary>
     public TriangleUGUI? ShownPiece => _shown;
@@ -57,11 +55,10 @@ public sealed class CubeInstallPracticeItems : PracticeItems
         m_Drawing?.SetAlpha(settings.DrawingOpacity);
         m_Cube.PutHome(piece);
         m_Cube.ScatterPiece(piece, Scatter(piece.m_TrignleA.m_Center, settings.ScatterRadius));
-        HideMarks();
+        m_Marks.Clear();
         _shown = piece;
         _rung = settings;
         _shownAt = Engine.Clock.Time;
-        _markedAt = double.NaN;
         ShowTimeLeft();
     }
 
@@ -69,11 +66,10 @@ public sealed class CubeInstallPracticeItems : PracticeItems
     {
         _shown = null;
         _rung = null;
-        _markedAt = double.NaN;
         if (m_Cube is not null)
             foreach (var piece in m_Cube.m_TriangleList)
                 Show(piece, false);
-        HideMarks();
+        m_Marks.Clear();
         if (m_TimeText is not null)
             m_TimeText.Text = "";
     }
@@ -97,14 +93,9 @@ public sealed class CubeInstallPracticeItems : PracticeItems
             else
                 ShowTimeLeft();
         }
-        else if (!double.IsNaN(_markedAt) && Engine.Clock.Time - _markedAt >= MarkSeconds + PauseSeconds)
+        else if (m_Marks.NextIsDue(Engine.Clock.Time))
         {
-            _markedAt = double.NaN;
             m_Run?.ShowNext();
-        }
-        else if (!double.IsNaN(_markedAt) && Engine.Clock.Time - _markedAt >= MarkSeconds)
-        {
-            HideMarks();
         }
     }
 
@@ -127,11 +118,9 @@ public sealed class CubeInstallPracticeItems : PracticeItems
             GameSounds.Play(GameSound.Miss);
             m_Cube?.Revert();
         }
-        m_Tick?.SetActive(right);
-        m_Cross?.SetActive(!right);
         if (m_TimeText is not null)
             m_TimeText.Text = "";
-        _markedAt = Engine.Clock.Time;
+        m_Marks.Show(right, Engine.Clock.Time);
         m_Run?.Answered(right, seconds);
     }
 
@@ -147,11 +136,5 @@ public sealed class CubeInstallPracticeItems : PracticeItems
     {
         if (m_TimeText is not null && _rung is { } rung)
             m_TimeText.Text = Texts.Format("practice.cube_install.seconds_left", MathF.Ceiling(rung.Seconds - (float)(Engine.Clock.Time - _shownAt)));
-    }
-
-    private void HideMarks()
-    {
-        m_Tick?.SetActive(false);
-        m_Cross?.SetActive(false);
     }
 }

@@ -35,8 +35,8 @@ public static class CubeInstallPracticeScene
         foreach (var piece in cube.m_TriangleList)
             CubeInstallScene.PieceKeys(cube, piece);
         var marks = area.Child("Marks").Size(300f, 300f).At(MarkCentre.X, MarkCentre.Y);
-        items.m_Tick = MirrorScene.Tick(marks).GameObject;
-        items.m_Cross = MirrorScene.Cross(marks).GameObject;
+        items.m_Marks.Tick = MirrorScene.Tick(marks).GameObject;
+        items.m_Marks.Cross = MirrorScene.Cross(marks).GameObject;
         items.m_Drawing = drawing;
         items.m_Cube = cube;
         return items;

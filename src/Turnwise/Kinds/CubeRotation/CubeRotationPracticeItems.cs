@@ -32,15 +32,13 @@ public sealed class CubeRotationPracticeItems : PracticeItems
     public Label? m_TargetAngle;
     public GameObject? m_TargetHint;
     public Label? m_TimeText;
-    public GameObject? m_Tick;
-    public GameObject? m_Cross;
+    public readonly PracticeMarks m_Marks = new(MarkSeconds, PauseSeconds);
     public GameObject? m_Controls;
 
     private CubeProjection? _projection;
     private Vector3? _target;
     private CubeRotationRung? _rung;
     private double _shownAt;
-    private double _markedAt = double.NaN;
 
     /// <summary>The target waiting to be matched; none between targets and after the block.</summary>
     public Vector3? Target => _target;
@@ -74,20 +72,18 @@ public sealed class CubeRotationPracticeItems : PracticeItems
         if (m_Cubes is not null)
             m_Cubes.TargetMesh.LocalEulerAngles = target;
         ShowCubes(true);
-        HideMarks();
+        m_Marks.Clear();
         m_Controls?.SetActive(true);
         _rung = settings;
         _target = target;
         _shownAt = Engine.Clock.Time;
-        _markedAt = double.NaN;
     }
 
     public override void Clear()
     {
         _target = null;
-        _markedAt = double.NaN;
         ShowCubes(false);
-        HideMarks();
+        m_Marks.Clear();
         m_Controls?.SetActive(false);
     }
 
@@ -135,14 +131,9 @@ public sealed class CubeRotationPracticeItems : PracticeItems
             if (left <= 0)
                 Finish(right: false);
         }
-        else if (!double.IsNaN(_markedAt) && Engine.Clock.Time - _markedAt >= MarkSeconds + PauseSeconds)
+        else if (m_Marks.NextIsDue(Engine.Clock.Time))
         {
-            _markedAt = double.NaN;
             m_Run?.ShowNext();
-        }
-        else if (!double.IsNaN(_markedAt) && Engine.Clock.Time - _markedAt >= MarkSeconds)
-        {
-            HideMarks();
         }
     }
 
@@ -158,9 +149,7 @@ public sealed class CubeRotationPracticeItems : PracticeItems
         GameSounds.Play(right ? GameSound.TargetMatched : GameSound.Miss);
         ShowCubes(false);
         m_Controls?.SetActive(false);
-        m_Tick?.SetActive(right);
-        m_Cross?.SetActive(!right);
-        _markedAt = Engine.Clock.Time;
+        m_Marks.Show(right, Engine.Clock.Time);
         m_Run?.Answered(right, (float)(Engine.Clock.Time - _shownAt));
     }
 
@@ -179,10 +168,4 @@ public sealed class CubeRotationPracticeItems : PracticeItems
     }
 
     private void ShowCubes(bool shown) => m_Cubes?.GameNode.GameObject.SetActive(shown);
-
-    private void HideMarks()
-    {
-        m_Tick?.SetActive(false);
-        m_Cross?.SetActive(false);
-    }
 }

@@ -37,8 +37,8 @@ public static class CubeRotationPracticeScene
         var play = area.Child("CubeArea").Size(0f, 0f).At(CubeCentre.X, CubeCentre.Y);
         var cubes = CubeRotationScene.Cubes(play, area, TargetCubeCentre, TargetCubeSize, View);
         items.m_Cubes = cubes;
-        items.m_Tick = MirrorScene.Tick(play).GameObject;
-        items.m_Cross = MirrorScene.Cross(play).GameObject;
+        items.m_Marks.Tick = MirrorScene.Tick(play).GameObject;
+        items.m_Marks.Cross = MirrorScene.Cross(play).GameObject;
 
         items.m_TargetAngle = area.Child("TargetAngle").Size(640f, 90f).At(TargetTextX, TargetCubeCentre.Y)
             .Label("", Theme.BodySize, Theme.Highlight).Get<Label>();

@@ -14,14 +14,12 @@ public sealed class MirrorPracticeItems : PracticeItems
 {
     public FigureGraphic? m_FirstFigure;
     public FigureGraphic? m_SecondFigure;
-    public GameObject? m_Tick;
-    public GameObject? m_Cross;
+    public readonly PracticeMarks m_Marks = new(SameOrMirrored.MarkSeconds, SameOrMirrored.PauseSeconds);
     public GameObject? m_Answers;
     public Vector2 m_PairBox = new(1000f, 1000f);
 
     private MirrorTrial? _shown;
     private double _shownAt;
-    private double _markedAt = double.NaN;
 
     /// <summary>The pair waiting for its answer; none between pairs and after the block.</summary>
     public MirrorTrial? ShownTrial => _shown;
@@ -37,19 +35,17 @@ public sealed class MirrorPracticeItems : PracticeItems
         var layout = PairLayout.For(m_PairBox, [trial]);
         Place(m_FirstFigure, layout.FirstCentre, trial.LeftCentres, trial.LeftOrientation, layout.CubeSize);
         Place(m_SecondFigure, layout.SecondCentre, trial.RightCentres, trial.RightOrientation, layout.CubeSize);
-        HideMarks();
+        m_Marks.Clear();
         m_Answers?.SetActive(true);
         _shown = trial;
         _shownAt = Engine.Clock.Time;
-        _markedAt = double.NaN;
     }
 
     public override void Clear()
     {
         _shown = null;
-        _markedAt = double.NaN;
         ShowFigures(false);
-        HideMarks();
+        m_Marks.Clear();
         m_Answers?.SetActive(false);
     }
 
@@ -62,9 +58,7 @@ public sealed class MirrorPracticeItems : PracticeItems
         _shown = null;
         GameSounds.Play(right ? GameSound.TargetMatched : GameSound.Miss);
         ShowFigures(false);
-        m_Tick?.SetActive(right);
-        m_Cross?.SetActive(!right);
-        _markedAt = Engine.Clock.Time;
+        m_Marks.Show(right, Engine.Clock.Time);
         m_Run?.Answered(right, (float)(Engine.Clock.Time - _shownAt));
     }
 
@@ -82,15 +76,8 @@ public sealed class MirrorPracticeItems : PracticeItems
     protected override void OnFrame()
     {
         ReadAnswerKeys();
-        if (!double.IsNaN(_markedAt) && Engine.Clock.Time - _markedAt >= SameOrMirrored.MarkSeconds + SameOrMirrored.PauseSeconds)
-        {
-            _markedAt = double.NaN;
+        if (m_Marks.NextIsDue(Engine.Clock.Time))
             m_Run?.ShowNext();
-        }
-        else if (!double.IsNaN(_markedAt) && Engine.Clock.Time - _markedAt >= SameOrMirrored.MarkSeconds)
-        {
-            HideMarks();
-        }
     }
 
     private void ReadAnswerKeys()
@@ -113,11 +100,5 @@ public sealed class MirrorPracticeItems : PracticeItems
     {
         m_FirstFigure?.GameObject.SetActive(shown);
         m_SecondFigure?.GameObject.SetActive(shown);
-    }
-
-    private void HideMarks()
-    {
-        m_Tick?.SetActive(false);
-        m_Cross?.SetActive(false);
     }
 }

@@ -23,8 +23,8 @@ public static class MirrorPracticeScene
         var pair = area.Child("Pair").Size(PairBox.X, PairBox.Y).At(PairCentre.X, PairCentre.Y);
         items.m_FirstFigure = pair.Child("FirstFigure").Size(0f, 0f).With<FigureGraphic>(_ => { }).Get<FigureGraphic>();
         items.m_SecondFigure = pair.Child("SecondFigure").Size(0f, 0f).With<FigureGraphic>(_ => { }).Get<FigureGraphic>();
-        items.m_Tick = MirrorScene.Tick(pair).GameObject;
-        items.m_Cross = MirrorScene.Cross(pair).GameObject;
+        items.m_Marks.Tick = MirrorScene.Tick(pair).GameObject;
+        items.m_Marks.Cross = MirrorScene.Cross(pair).GameObject;
         items.m_PairBox = PairBox;
         var answers = area.Child("Answers").Stretch();
         items.m_Answers = answers.GameObject;

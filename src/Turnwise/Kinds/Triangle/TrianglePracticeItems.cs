@@ -31,8 +31,7 @@ public sealed class TrianglePracticeItems : PracticeItems
     public Image[] m_Handles = [];
     public TriangleUGUI? m_Player;
     public TriangleUGUI? m_Target;
-    public GameObject? m_Tick;
-    public GameObject? m_Cross;
+    public readonly PracticeMarks m_Marks = new(MarkSeconds, PauseSeconds);
     public Label? m_TimeText;
 
     /// <summary>The player's corners at the start of every item, in the item box's units.</summary>
@@ -41,7 +40,6 @@ public sealed class TrianglePracticeItems : PracticeItems
     private TriangleRung? _rung;
     private float _turn;
     private double _shownAt;
-    private double _markedAt = double.NaN;
     private Vector2 _dragOffset;
 
     /// <summary>The rung of the target waiting to be covered; none between items and after the block.</summary>
@@ -64,18 +62,16 @@ public sealed class TrianglePracticeItems : PracticeItems
         for (var i = 0; i < m_Handles.Length; i++)
             m_Handles[i].RectTransform.AnchoredPosition = m_StartCorners[i];
         ShowItem(true);
-        HideMarks();
+        m_Marks.Clear();
         _rung = settings;
         _shownAt = Engine.Clock.Time;
-        _markedAt = double.NaN;
     }
 
     public override void Clear()
     {
         _rung = null;
-        _markedAt = double.NaN;
         ShowItem(false);
-        HideMarks();
+        m_Marks.Clear();
     }
 
     /// <summary>A corner moved to <paramref name="local"/> (the item box's units), by a drag or the keys; it snaps onto a target corner within the rung's reach.</summary>
@@ -131,14 +127,9 @@ public sealed class TrianglePracticeItems : PracticeItems
             if (left <= 0)
                 Finish(false);
         }
-        else if (!double.IsNaN(_markedAt) && Engine.Clock.Time - _markedAt >= MarkSeconds + PauseSeconds)
+        else if (m_Marks.NextIsDue(Engine.Clock.Time))
         {
-            _markedAt = double.NaN;
             m_Run?.ShowNext();
-        }
-        else if (!double.IsNaN(_markedAt) && Engine.Clock.Time - _markedAt >= MarkSeconds)
-        {
-            HideMarks();
         }
     }
 
@@ -147,9 +138,7 @@ public sealed class TrianglePracticeItems : PracticeItems
         _rung = null;
         GameSounds.Play(right ? GameSound.TargetMatched : GameSound.Miss);
         ShowItem(false);
-        m_Tick?.SetActive(right);
-        m_Cross?.SetActive(!right);
-        _markedAt = Engine.Clock.Time;
+        m_Marks.Show(right, Engine.Clock.Time);
         m_Run?.Answered(right, (float)(Engine.Clock.Time - _shownAt));
     }
 
@@ -190,12 +179,6 @@ public sealed class TrianglePracticeItems : PracticeItems
         m_TimeText?.GameObject.SetActive(shown);
         foreach (var handle in m_Handles)
             handle.GameObject.SetActive(shown);
-    }
-
-    private void HideMarks()
-    {
-        m_Tick?.SetActive(false);
-        m_Cross?.SetActive(false);
     }
 
     private static Vector2 Turned(Vector2 point, Vector2 centre, float degrees)

@@ -33,8 +33,8 @@ public static class TrianglePracticeScene
         foreach (var (handle, i) in items.m_Handles.Select((handle, i) => (handle, i)))
             TriangleRotationScene.CornerKeys(handle, Key.D1 + i, local => items.MoveCornerTo(handle.RectTransform, local), items.EndCornerMove);
         var marks = area.Child("Marks").Size(0f, 0f).At(TriangleCentre.X, TriangleCentre.Y);
-        items.m_Tick = MirrorScene.Tick(marks).GameObject;
-        items.m_Cross = MirrorScene.Cross(marks).GameObject;
+        items.m_Marks.Tick = MirrorScene.Tick(marks).GameObject;
+        items.m_Marks.Cross = MirrorScene.Cross(marks).GameObject;
         return items;
     }
 }
