@@ -17,8 +17,11 @@ internal sealed class FontFaces : IDisposable
     private const int AtlasSide = 512;
 
     private readonly Dictionary<string, byte[]> _files = [];
+    // Systems by their chain of files, and the same by face, weight and reach, so that a text's
+    // lookup each frame builds no chain.
     private readonly Dictionary<string, FontSystem> _systems = [];
-    private readonly Dictionary<string, FontCoverage> _coverage = [];
+    private readonly Dictionary<(TextFace Face, bool Bold, FontReach Reach), FontSystem> _systemOf = [];
+    private readonly Dictionary<(TextFace Face, bool Bold, FontReach Reach), FontCoverage> _coverage = [];
 
     /// <summary>True once <paramref name="fileName"/> has been read.</summary>
     public bool HasRead(string fileName) => _files.ContainsKey(fileName);
@@ -37,14 +40,18 @@ internal sealed class FontFaces : IDisposable
 
     public FontSystem For(TextFace face, bool bold, FontReach reach)
     {
-        var chain = BundledFonts.Chain(face, bold, reach);
-        var key = Key(chain);
-        if (_systems.TryGetValue(key, out var system))
+        if (_systemOf.TryGetValue((face, bold, reach), out var system))
             return system;
-        system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide });
-        foreach (var file in chain)
-            system.AddFont(File(file));
-        _systems[key] = system;
+        var chain = BundledFonts.Chain(face, bold, reach);
+        var key = string.Join('|', chain);
+        if (!_systems.TryGetValue(key, out system))
+        {
+            system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide });
+            foreach (var file in chain)
+                system.AddFont(File(file));
+            _systems[key] = system;
+        }
+        _systemOf[(face, bold, reach)] = system;
         return system;
     }
 
@@ -72,14 +79,10 @@ internal sealed class FontFaces : IDisposable
             system.Dispose();
     }
 
-    private static string Key(IReadOnlyList<string> chain) => string.Join('|', chain);
-
     private FontCoverage Coverage(TextFace face, bool bold, FontReach reach)
     {
-        var chain = BundledFonts.Chain(face, bold, reach);
-        var key = Key(chain);
-        if (!_coverage.TryGetValue(key, out var coverage))
-            _coverage[key] = coverage = FontCoverage.FromFontData(chain.Select(File));
+        if (!_coverage.TryGetValue((face, bold, reach), out var coverage))
+            _coverage[(face, bold, reach)] = coverage = FontCoverage.FromFontData(BundledFonts.Chain(face, bold, reach).Select(File));
         return coverage;
     }
 
