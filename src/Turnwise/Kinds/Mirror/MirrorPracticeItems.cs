@@ -32,9 +32,7 @@ public sealed class MirrorPracticeItems : PracticeItems
         var random = new Random(Engine.Random.Range(0, int.MaxValue));
         var angle = random.Next(settings.LargestAngle / MirrorBlock.AngleStep + 1) * MirrorBlock.AngleStep;
         var trial = new MirrorTrial(FigureMaker.MakeOfSize(random.Next(), settings.Cubes), angle, random.Next(2) == 1, settings.Plane);
-        var layout = PairLayout.For(m_PairBox, [trial]);
-        Place(m_FirstFigure, layout.FirstCentre, trial.LeftCentres, trial.LeftOrientation, layout.CubeSize);
-        Place(m_SecondFigure, layout.SecondCentre, trial.RightCentres, trial.RightOrientation, layout.CubeSize);
+        PairLayout.For(m_PairBox, [trial]).Show(trial, m_FirstFigure, m_SecondFigure);
         m_Marks.Clear();
         m_Answers?.SetActive(true);
         _shown = trial;
@@ -85,15 +83,6 @@ public sealed class MirrorPracticeItems : PracticeItems
         // After the block M mutes again.
         if (m_Answers?.ActiveSelf == true && MirrorAnswerKeys.Read(Engine) is { } mirrored)
             Answer(mirrored);
-    }
-
-    private static void Place(FigureGraphic? figure, Vector2 at, IReadOnlyList<Vector3> centres, Quaternion orientation, float cubeSize)
-    {
-        if (figure is null)
-            return;
-        figure.GameObject.SetActive(true);
-        figure.RectTransform.AnchoredPosition = at;
-        figure.Show(centres, orientation, cubeSize);
     }
 
     private void ShowFigures(bool shown)

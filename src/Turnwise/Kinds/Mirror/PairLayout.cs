@@ -18,6 +18,13 @@ public readonly record struct PairLayout(bool Stacked, float CubeSize, Vector2 F
     /// <summary>The space each figure has, in canvas units.</summary>
     public Vector2 Space(Vector2 box) => Stacked ? new Vector2(box.X, (box.Y - Gap) / 2f) : new Vector2((box.X - Gap) / 2f, box.Y);
 
+    /// <summary>Shows the trial's two figures at their places, at this layout's size.</summary>
+    public void Show(MirrorTrial trial, FigureGraphic? first, FigureGraphic? second)
+    {
+        Place(first, FirstCentre, trial.LeftCentres, trial.LeftOrientation);
+        Place(second, SecondCentre, trial.RightCentres, trial.RightOrientation);
+    }
+
     public static PairLayout For(Vector2 box, IReadOnlyCollection<MirrorTrial> trials)
     {
         var sideBySide = new PairLayout(false, 0f, new Vector2(-(box.X + Gap) / 4f, 0f), new Vector2((box.X + Gap) / 4f, 0f));
@@ -30,6 +37,15 @@ public readonly record struct PairLayout(bool Stacked, float CubeSize, Vector2 F
         var sideBySideSize = Fit(sideBySide.Space(box), reaches);
         var stackedSize = Fit(stacked.Space(box), reaches);
         return stackedSize > sideBySideSize ? stacked with { CubeSize = stackedSize } : sideBySide with { CubeSize = sideBySideSize };
+    }
+
+    private void Place(FigureGraphic? figure, Vector2 at, IReadOnlyList<Vector3> centres, Quaternion orientation)
+    {
+        if (figure is null)
+            return;
+        figure.GameObject.SetActive(true);
+        figure.RectTransform.AnchoredPosition = at;
+        figure.Show(centres, orientation, CubeSize);
     }
 
     /// <summary>The largest cube size at which every figure's drawing stays inside its space.</summary>

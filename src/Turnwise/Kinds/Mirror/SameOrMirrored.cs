@@ -151,19 +151,9 @@ public sealed class SameOrMirrored : LevelLogicBase
     {
         _index = index;
         var trial = _trials[index];
-        Place(m_FirstFigure, _layout.FirstCentre, trial.LeftCentres, trial.LeftOrientation);
-        Place(m_SecondFigure, _layout.SecondCentre, trial.RightCentres, trial.RightOrientation);
-        ShowFigures(true);
+        _layout.Show(trial, m_FirstFigure, m_SecondFigure);
         ShowProgress(m_ProgressText, "level.mirror.progress", index + 1, _trials.Count);
         Enter(Phase.Showing);
-    }
-
-    private void Place(FigureGraphic? figure, Vector2 at, IReadOnlyList<Vector3> centres, Quaternion orientation)
-    {
-        if (figure is null)
-            return;
-        figure.RectTransform.AnchoredPosition = at;
-        figure.Show(centres, orientation, _layout.CubeSize);
     }
 
     private void Finish()
