@@ -31,6 +31,13 @@ public sealed class PracticeWord
     /// <summary>No next item is owed: the block ended or a new item came.</summary>
     public void Forget() => _shownAt = double.NaN;
 
+    /// <summary>Hides the word and owes no next item.</summary>
+    public void Clear()
+    {
+        Forget();
+        Hide();
+    }
+
     /// <summary>Whether the word has now stood its time; true once per word.</summary>
     public bool HasStood(double now)
     {

@@ -43,8 +43,7 @@ public sealed class OnePointPracticeItems : PracticeItems
         _ring = null;
         _rung = null;
         _dueAt = double.NaN;
-        m_Word.Forget();
-        m_Word.Hide();
+        m_Word.Clear();
         if (m_Level is { } level)
         {
             level.StopPlay();

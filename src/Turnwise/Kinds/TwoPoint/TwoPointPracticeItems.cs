@@ -31,15 +31,13 @@ public sealed class TwoPointPracticeItems : PracticeItems
         level.StartGame();
         _rock = level.GrowRock(TwoPointKind.PracticeRungs[rung].GrowSeconds);
         _shownAt = Engine.Clock.Time;
-        m_Word.Forget();
-        m_Word.Hide();
+        m_Word.Clear();
     }
 
     public override void Clear()
     {
         _rock = null;
-        m_Word.Forget();
-        m_Word.Hide();
+        m_Word.Clear();
         if (m_Level is { } level)
         {
             level.StopPlay();
