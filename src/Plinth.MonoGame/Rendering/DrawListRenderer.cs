@@ -60,7 +60,7 @@ internal sealed class DrawListRenderer : IDisposable
         _text.BeginFrame();
         var batchOpen = false;
         RectangleF? batchClip = null;
-        foreach (var command in list.Commands)
+        foreach (var command in list.CommandSpan)
         {
             if (command.Kind == DrawCommandKind.Text)
             {

@@ -12,25 +12,34 @@ namespace Plinth.MonoGame.Text;
 /// </summary>
 internal sealed class TabularFigures
 {
+    private static readonly string[] Digits = [.. Enumerable.Range('0', 10).Select(digit => ((char)digit).ToString())];
+
     private readonly Dictionary<SpriteFontBase, float> _cells = [];
+
+    // The pieces of the text last walked; texts are drawn one at a time, each frame.
+    private readonly List<(string Piece, float X)> _pieces = [];
 
     public float Width(SpriteFontBase font, string text)
     {
         var width = 0f;
-        Walk(font, text, (piece, x) => width = x + Advance(font, piece));
+        foreach (var (piece, x) in Walk(font, text))
+            width = x + Advance(font, piece);
         return width;
     }
 
-    public void Draw(SpriteBatch batch, SpriteFontBase font, string text, XnaVector2 topLeft, XnaColor color) =>
-        Walk(font, text, (piece, x) =>
+    public void Draw(SpriteBatch batch, SpriteFontBase font, string text, XnaVector2 topLeft, XnaColor color)
+    {
+        foreach (var (piece, x) in Walk(font, text))
         {
             var inset = IsDigit(piece) ? (Cell(font) - font.MeasureString(piece).X) / 2f : 0f;
             font.DrawText(batch, piece, new XnaVector2(topLeft.X + x + inset, topLeft.Y), color);
-        });
+        }
+    }
 
-    /// <summary>Hands each digit, and each stretch of other characters, with its offset from the start.</summary>
-    private void Walk(SpriteFontBase font, string text, Action<string, float> visit)
+    /// <summary>Each digit, and each stretch of other characters, with its offset from the start.</summary>
+    private List<(string Piece, float X)> Walk(SpriteFontBase font, string text)
     {
+        _pieces.Clear();
         var x = 0f;
         var start = 0;
         for (var i = 0; i <= text.Length; i++)
@@ -40,16 +49,17 @@ internal sealed class TabularFigures
             if (i > start)
             {
                 var stretch = text[start..i];
-                visit(stretch, x);
+                _pieces.Add((stretch, x));
                 x += font.MeasureString(stretch).X;
             }
             if (i < text.Length)
             {
-                visit(text[i].ToString(), x);
+                _pieces.Add((Digits[text[i] - '0'], x));
                 x += Cell(font);
             }
             start = i + 1;
         }
+        return _pieces;
     }
 
     private float Advance(SpriteFontBase font, string piece) => IsDigit(piece) ? Cell(font) : font.MeasureString(piece).X;
@@ -59,7 +69,10 @@ internal sealed class TabularFigures
     private float Cell(SpriteFontBase font)
     {
         if (!_cells.TryGetValue(font, out var cell))
-            _cells[font] = cell = Enumerable.Range('0', 10).Max(digit => font.MeasureString(((char)digit).ToString()).X);
+            _cells[font] = cell = WidestDigit(font);
         return cell;
     }
+
+    // Apart from the cell's look-up, which runs for every digit drawn, so that it makes no closure.
+    private static float WidestDigit(SpriteFontBase font) => Digits.Max(digit => font.MeasureString(digit).X);
 }

@@ -38,7 +38,7 @@ internal sealed class WrappedText(IReadOnlyList<TextSpan> spans, RectangleF box,
     }
 
     /// <summary>The lines placed in the box by the alignment, one run per span and line.</summary>
-    public IReadOnlyList<PlacedRun> Arrange(TextAlignment alignment)
+    public PlacedRun[] Arrange(TextAlignment alignment)
     {
         var runs = new List<PlacedRun>();
         var top = box.Top + VerticalOffset(alignment, box.Height, lines.Count * metrics.LineHeight);
@@ -53,7 +53,7 @@ internal sealed class WrappedText(IReadOnlyList<TextSpan> spans, RectangleF box,
             }
             top += metrics.LineHeight;
         }
-        return runs;
+        return [.. runs];
     }
 
     private static IEnumerable<Segment> MergeBySpan(List<Segment> segments)

@@ -87,8 +87,11 @@ internal sealed class ObjectRegistry(Engine engine, IReadOnlyList<Type> indexedK
 
     public void RunGuiHooks() => ForEach(_withHook[(int)FrameHook.Gui], IsRunning, c => c.RunGui());
 
-    /// <summary>The live components that may be a <typeparamref name="T"/>, in creation order: its own list when the kind is indexed, else all.</summary>
-    public IReadOnlyList<Component> MaybeOfKind<T>() where T : class =>
+    /// <summary>
+    /// The live components that may be a <typeparamref name="T"/>, in creation order: its own list when the kind is indexed, else all.
+    /// The registry's own list, for walks made every frame without an enumerator on the heap; never changed by the caller.
+    /// </summary>
+    public List<Component> MaybeOfKind<T>() where T : class =>
         _byKind.TryGetValue(typeof(T), out var ofKind) ? ofKind : _live;
 
     public T? FindFirst<T>() where T : class

@@ -65,6 +65,8 @@ public sealed class DrawList
 
     internal Span<DrawVertex> VertexSpan => CollectionsMarshal.AsSpan(_vertices);
 
+    internal ReadOnlySpan<DrawCommand> CommandSpan => CollectionsMarshal.AsSpan(_commands);
+
     internal ReadOnlySpan<int> IndexSpan => CollectionsMarshal.AsSpan(_indices);
 
     internal void CopyVerticesFrom(DrawList source) => source.VertexSpan.CopyTo(Append(_vertices, source._vertices.Count));

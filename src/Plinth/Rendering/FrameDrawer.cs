@@ -97,9 +97,7 @@ internal sealed class FrameDrawer(Engine engine)
         var box = RectangleF.FromLTRB(
             MathF.Min(bottomLeft.X, topRight.X), MathF.Min(bottomLeft.Y, topRight.Y),
             MathF.Max(bottomLeft.X, topRight.X), MathF.Max(bottomLeft.Y, topRight.Y));
-        var spans = label.Spans;
-        if (label.Tint != Color.White)
-            spans = spans.Select(s => s with { Color = s.Color * label.Tint }).ToList();
+        var spans = label.Tint == Color.White ? label.Spans : Tinted(label.Spans, label.Tint);
         var fontSize = label.FontSize * pixelsPerUnit;
         var smallest = label.SmallestFontSize * pixelsPerUnit;
         // Enlarged text stays enlarged: a label that may shrink to fit shrinks no further than its
@@ -107,6 +105,9 @@ internal sealed class FrameDrawer(Engine engine)
         var scale = engine.TextScale;
         drawList.AddText(spans, box, fontSize * scale, label.Alignment, smallest * scale, clip, label.Face, label.TabularFigures, label);
     }
+
+    // Apart from the label's drawing, so that an untinted label's frame makes no closure.
+    private static List<TextSpan> Tinted(IReadOnlyList<TextSpan> spans, Color tint) => [.. spans.Select(span => span with { Color = span.Color * tint })];
 
     private static Vector2 ToScreen(Vector3 local, Matrix4x4 toScreen)
     {

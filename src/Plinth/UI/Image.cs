@@ -13,6 +13,7 @@ public sealed class Image : Graphic
     /// <summary>The rectangle's corners, in turns clockwise from twelve o'clock.</summary>
     private static readonly float[] CornerTurns = [0.125f, 0.375f, 0.625f, 0.875f];
 
+    private readonly List<float> _rimTurns = [];
     private SpriteId _sprite = SpriteId.None;
     private float _fillAmount = 1f;
     private ImageFillMethod _fillMethod = ImageFillMethod.None;
@@ -130,9 +131,22 @@ public sealed class Image : Graphic
     /// </summary>
     private List<float> RadialRimTurns()
     {
+        // A running clock's fill changes every frame: the turns go into one list kept for it.
+        _rimTurns.Clear();
         var segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * _fillAmount));
-        var steps = Enumerable.Range(0, segments + 1).Select(i => _fillAmount * i / segments);
-        var corners = CornerTurns.Where(turn => turn < _fillAmount);
-        return steps.Concat(corners).Distinct().Order().ToList();
+        for (var i = 0; i <= segments; i++)
+        {
+            // An empty fill makes every step the same turn: it is sampled once.
+            var turn = _fillAmount * i / segments;
+            if (_rimTurns.Count == 0 || _rimTurns[^1] != turn)
+                _rimTurns.Add(turn);
+        }
+        foreach (var corner in CornerTurns)
+        {
+            if (corner < _fillAmount && !_rimTurns.Contains(corner))
+                _rimTurns.Add(corner);
+        }
+        _rimTurns.Sort();
+        return _rimTurns;
     }
 }
