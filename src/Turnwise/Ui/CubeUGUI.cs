@@ -74,14 +74,23 @@ public sealed class CubeUGUI : Component
     public TriangleUGUI? DraggedPiece { get; private set; }
 
     /// <summary>The twelve triangle slots in the order of the cube's triangle table (top, back, right, left, front, bottom).</summary>
-    internal IReadOnlyList<TriangleUGUI?> TrianglesInTableOrder =>
-    [
-        m_TriangleA, m_TriangleA1, m_TriangleB, m_TriangleB1, m_TriangleC, m_TriangleC1,
-        m_TriangleD, m_TriangleD1, m_TriangleE, m_TriangleE1, m_TriangleF, m_TriangleF1,
-    ];
+    internal CubeTriangleSlots TrianglesInTableOrder => new(this);
 
     /// <summary>A new list on every read: the triangles in table order, absent ones left out.</summary>
-    public List<TriangleUGUI> m_TriangleList => TrianglesInTableOrder.OfType<TriangleUGUI>().ToList();
+    public List<TriangleUGUI> m_TriangleList
+    {
+        get
+        {
+            var slots = TrianglesInTableOrder;
+            var present = new List<TriangleUGUI>(slots.Count);
+            for (var i = 0; i < slots.Count; i++)
+            {
+                if (slots[i] is { } triangle)
+                    present.Add(triangle);
+            }
+            return present;
+        }
+    }
 
     /// <summary>The corners A..H in order.</summary>
     public IReadOnlyList<LMVector2> Corners => [m_PA, m_PB, m_PC, m_PD, m_PE, m_PF, m_PG, m_PH];
@@ -117,9 +126,12 @@ public sealed class CubeUGUI : Component
 
     public void SetAlpha(float value)
     {
-        foreach (var triangle in TrianglesInTableOrder)
-            if (triangle is not null)
+        var triangles = TrianglesInTableOrder;
+        for (var i = 0; i < triangles.Count; i++)
+        {
+            if (triangles[i] is { } triangle)
                 triangle.m_Alpha = value;
+        }
     }
 
     /// <summary>
@@ -230,7 +242,7 @@ public sealed class CubeUGUI : Component
     /// <summary>The triangles take the look flags and the shape of the current corners.</summary>
     protected override void OnFrame()
     {
-        var corners = Corners;
+        ReadOnlySpan<LMVector2> corners = [m_PA, m_PB, m_PC, m_PD, m_PE, m_PF, m_PG, m_PH];
         var triangles = TrianglesInTableOrder;
         for (var i = 0; i < triangles.Count; i++)
         {
