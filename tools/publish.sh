@@ -111,7 +111,7 @@ required_files() {
     local name="turnwise-$version-$1"
     # The training record's SQLite is a native library of each platform, beside SDL and OpenAL.
     local game=(Turnwise.Desktop.dll Turnwise.Desktop.r2r.dll Turnwise.dll Plinth.dll Plinth.MonoGame.dll MonoGame.Framework.dll
-        Microsoft.Data.Sqlite.dll SQLitePCLRaw.core.dll SQLitePCLRaw.provider.e_sqlite3.dll SQLitePCLRaw.batteries_v2.dll
+        SQLitePCLRaw.core.dll SQLitePCLRaw.provider.e_sqlite3.dll SQLitePCLRaw.batteries_v2.dll
         fonts/Inter-Regular.otf fonts/Inter-Bold.otf fonts/Comfortaa-Bold.ttf fonts/DejaVuSans.ttf fonts/DejaVuSans-Bold.ttf
         fonts/LXGWWenKai-Regular.ttf fonts/LXGWWenKai-Bold.ttf
         fonts/Inter.LICENSE.txt fonts/Comfortaa.LICENSE.txt fonts/DejaVuSans.LICENSE.txt fonts/LXGWWenKai.LICENSE.txt)

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Plinth.Core;
 
 namespace Turnwise.Record;
@@ -85,7 +84,7 @@ public sealed class RecordBook : IDisposable
         {
             _database.AddPractice(block);
         }
-        catch (SqliteException exception)
+        catch (RecordDatabaseException exception)
         {
             _notices.Report($"Could not write a block of practice to the training record {FilePath} ({exception.Message}).");
         }
@@ -136,7 +135,7 @@ public sealed class RecordBook : IDisposable
             AtomicFile.Write(ItemsCsv.PathBeside(path), ItemsCsv.ToBytes(_database.ReadItems(), _database.ReadPracticeItems()));
             return null;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or SqliteException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or RecordDatabaseException)
         {
             return $"Could not write {path} ({exception.Message}).";
         }
@@ -168,7 +167,7 @@ public sealed class RecordBook : IDisposable
             }
             json.MarkMoved();
         }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is RecordDatabaseException or IOException or UnauthorizedAccessException)
         {
             _notices.Report($"Could not move the training record {json.Path} into {FilePath} ({exception.Message}); it stays where it is and is tried again at the next start.");
         }
@@ -189,12 +188,12 @@ public sealed class RecordBook : IDisposable
         {
             return read(_database);
         }
-        catch (SqliteException exception) when (RecordDatabaseFile.IsDamage(exception) && OnDisk)
+        catch (RecordDatabaseException exception) when (RecordDatabaseFile.IsDamage(exception) && OnDisk)
         {
             Salvage(exception.Message);
             return read(_database);
         }
-        catch (SqliteException exception)
+        catch (RecordDatabaseException exception)
         {
             _notices.Report($"Could not read the training record {FilePath} ({exception.Message}).");
             return none;

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using Turnwise.Kinds;
 using Turnwise.Practice;
+using Turnwise.Record.Sqlite;
 
 namespace Turnwise.Record;
 
@@ -16,6 +16,9 @@ public sealed class RecordDatabase : IDisposable
 
     private const string ItemColumns = "play_id, item, seq, seconds, angle, moves, correct, shown, answer, level, result";
 
+    // How long a statement waits for a file another connection holds before it fails as busy.
+    private static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(1);
+
     private readonly Lock _gate = new();
     private readonly SqliteConnection _connection;
 
@@ -29,43 +32,32 @@ public sealed class RecordDatabase : IDisposable
     public int Version { get; }
 
     /// <summary>Opens the file, making the tables if it has none yet; read-only, it only reads what is there.</summary>
-    /// <exception cref="SqliteException">The file is no database, is damaged where it was read, or is locked.</exception>
-    public static RecordDatabase OpenFile(string path, bool readOnly = false)
-    {
-        // No pooling: a file set aside or renamed must be closed for good when this is disposed.
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Pooling = false,
-            DefaultTimeout = 1,
-            Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
-        };
-        return Open(new SqliteConnection(builder.ToString()), wal: !readOnly, readOnly);
-    }
+    /// <exception cref="RecordDatabaseException">The file is no database, is damaged where it was read, or is locked.</exception>
+    public static RecordDatabase OpenFile(string path, bool readOnly = false) =>
+        Open(SqliteConnection.OpenFile(path, readOnly, BusyTimeout), wal: !readOnly, readOnly);
 
-    public static RecordDatabase InMemory() => Open(new SqliteConnection("Data Source=:memory:"), wal: false, readOnly: false);
+    public static RecordDatabase InMemory() => Open(SqliteConnection.InMemory(), wal: false, readOnly: false);
 
     private static RecordDatabase Open(SqliteConnection connection, bool wal, bool readOnly)
     {
         try
         {
-            connection.Open();
             // Reading the schema reads the file's first pages: a file that is no database fails here.
             Scalar(connection, "SELECT count(*) FROM sqlite_master");
-            var version = Convert.ToInt32(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
+            var version = checked((int)Scalar(connection, "PRAGMA user_version"));
             if (version > RecordSchema.Version || readOnly)
                 return new RecordDatabase(connection, version);
             if (wal)
             {
-                Execute(connection, "PRAGMA journal_mode = WAL");
+                connection.Execute("PRAGMA journal_mode = WAL");
                 // Each commit reaches the disk before the next play: a kill or a power cut loses at most the play being written.
-                Execute(connection, "PRAGMA synchronous = FULL");
+                connection.Execute("PRAGMA synchronous = FULL");
             }
             if (version < RecordSchema.Version)
             {
                 using var transaction = connection.BeginTransaction();
-                Execute(connection, version == 0 ? RecordSchema.Create : RecordSchema.Practice, transaction);
-                Execute(connection, $"PRAGMA user_version = {RecordSchema.Version}", transaction);
+                connection.Execute(version == 0 ? RecordSchema.Create : RecordSchema.Practice);
+                connection.Execute($"PRAGMA user_version = {RecordSchema.Version}");
                 transaction.Commit();
                 version = RecordSchema.Version;
             }
@@ -85,11 +77,10 @@ public sealed class RecordDatabase : IDisposable
     {
         lock (_gate)
         {
-            using var command = Command("PRAGMA quick_check");
-            using var reader = command.ExecuteReader();
+            using var check = _connection.Prepare("PRAGMA quick_check");
             var findings = new List<string>();
-            while (reader.Read() && findings.Count < 3)
-                findings.Add(reader.GetString(0));
+            while (check.Step() && findings.Count < 3)
+                findings.Add(check.Text(0));
             return string.Join("; ", findings);
         }
     }
@@ -100,7 +91,7 @@ public sealed class RecordDatabase : IDisposable
         lock (_gate)
         {
             using var transaction = _connection.BeginTransaction();
-            Insert(play, transaction);
+            Insert(play);
             transaction.Commit();
         }
     }
@@ -109,9 +100,9 @@ public sealed class RecordDatabase : IDisposable
     {
         lock (_gate)
         {
-            using var command = Command("SELECT count(*) FROM moved_files WHERE name = $name");
-            command.Parameters.AddWithValue("$name", file);
-            return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
+            using var count = _connection.Prepare("SELECT count(*) FROM moved_files WHERE name = $name");
+            count.Bind("$name", file);
+            return count.Scalar() > 0;
         }
     }
 
@@ -120,12 +111,10 @@ public sealed class RecordDatabase : IDisposable
     {
         lock (_gate)
         {
-            using var command = Command("SELECT scene, kind, plays, wins, best, last_play FROM levels ORDER BY first_play");
-            using var reader = command.ExecuteReader();
+            using var rows = _connection.Prepare("SELECT scene, kind, plays, wins, best, last_play FROM levels ORDER BY first_play");
             var levels = new List<LevelFigures>();
-            while (reader.Read())
-                levels.Add(new LevelFigures(reader.GetString(0), KindOf(reader.GetString(1)), reader.GetInt32(2), reader.GetInt32(3),
-                    reader.IsDBNull(4) ? null : reader.GetFloat(4), reader.GetInt64(5)));
+            while (rows.Step())
+                levels.Add(new LevelFigures(rows.Text(0), KindOf(rows.Text(1)), rows.Int32(2), rows.Int32(3), rows.SingleOrNull(4), rows.Int64(5)));
             return levels;
         }
     }
@@ -133,7 +122,7 @@ public sealed class RecordDatabase : IDisposable
     public long PlayCount()
     {
         lock (_gate)
-            return Convert.ToInt64(Scalar(_connection, "SELECT coalesce(sum(plays), 0) FROM levels"), CultureInfo.InvariantCulture);
+            return Scalar(_connection, "SELECT coalesce(sum(plays), 0) FROM levels");
     }
 
     /// <summary>One play with its items; none when there is no play of that id.</summary>
@@ -141,18 +130,16 @@ public sealed class RecordDatabase : IDisposable
     {
         lock (_gate)
         {
-            using var command = Command($"SELECT {PlayColumns} FROM plays WHERE id = $id");
-            command.Parameters.AddWithValue("$id", id);
-            using var reader = command.ExecuteReader();
-            if (!reader.Read())
+            using var row = _connection.Prepare($"SELECT {PlayColumns} FROM plays WHERE id = $id");
+            row.Bind("$id", id);
+            if (!row.Step())
                 return null;
-            var play = PlayOf(reader);
-            using var items = Command($"SELECT {ItemColumns} FROM items WHERE play_id = $id ORDER BY item, seq");
-            items.Parameters.AddWithValue("$id", id);
-            using var itemReader = items.ExecuteReader();
+            var play = PlayOf(row);
+            using var items = _connection.Prepare($"SELECT {ItemColumns} FROM items WHERE play_id = $id ORDER BY item, seq");
+            items.Bind("$id", id);
             var list = new List<PlayItem>();
-            while (itemReader.Read())
-                list.Add(ItemOf(itemReader));
+            while (items.Step())
+                list.Add(ItemOf(items));
             return PlayItems.With(play, list);
         }
     }
@@ -162,16 +149,15 @@ public sealed class RecordDatabase : IDisposable
     {
         lock (_gate)
         {
-            using var command = Command("SELECT day, plays, best, measure_sum, measure_weight FROM days WHERE scene = $scene AND day >= $from ORDER BY day");
-            command.Parameters.AddWithValue("$scene", scene);
-            command.Parameters.AddWithValue("$from", from?.DayNumber ?? 0);
-            using var reader = command.ExecuteReader();
+            using var rows = _connection.Prepare("SELECT day, plays, best, measure_sum, measure_weight FROM days WHERE scene = $scene AND day >= $from ORDER BY day");
+            rows.Bind("$scene", scene);
+            rows.Bind("$from", from?.DayNumber ?? 0);
             var days = new List<DayFigures>();
-            while (reader.Read())
+            while (rows.Step())
             {
-                var weight = reader.GetDouble(4);
-                days.Add(new DayFigures(DateOnly.FromDayNumber(reader.GetInt32(0)), reader.GetInt32(1), reader.IsDBNull(2) ? null : reader.GetFloat(2),
-                    weight > 0 ? (float)(reader.GetDouble(3) / weight) : null));
+                var weight = rows.Double(4);
+                days.Add(new DayFigures(DateOnly.FromDayNumber(rows.Int32(0)), rows.Int32(1), rows.SingleOrNull(2),
+                    weight > 0 ? (float)(rows.Double(3) / weight) : null));
             }
             return days;
         }
@@ -182,15 +168,14 @@ public sealed class RecordDatabase : IDisposable
     {
         lock (_gate)
         {
-            using var command = Command("SELECT DISTINCT day FROM days WHERE day <= $today ORDER BY day DESC");
-            command.Parameters.AddWithValue("$today", today.DayNumber);
-            using var reader = command.ExecuteReader();
+            using var rows = _connection.Prepare("SELECT DISTINCT day FROM days WHERE day <= $today ORDER BY day DESC");
+            rows.Bind("$today", today.DayNumber);
             // A streak still stands on a day not yet played: it ends only once a whole day passed without a play.
             var expected = today.DayNumber;
             var streak = 0;
-            while (reader.Read())
+            while (rows.Step())
             {
-                var day = reader.GetInt32(0);
+                var day = rows.Int32(0);
                 if (streak == 0 && day == today.DayNumber - 1)
                     expected = day;
                 if (day != expected)
@@ -209,24 +194,22 @@ public sealed class RecordDatabase : IDisposable
         _gate.Enter();
         try
         {
-            using var plays = Command($"SELECT {PlayColumns} FROM plays ORDER BY id");
-            using var items = Command($"SELECT {ItemColumns} FROM items ORDER BY play_id, item, seq");
-            using var playReader = plays.ExecuteReader();
-            using var itemReader = items.ExecuteReader();
-            var hasItem = itemReader.Read();
+            using var plays = _connection.Prepare($"SELECT {PlayColumns} FROM plays ORDER BY id");
+            using var items = _connection.Prepare($"SELECT {ItemColumns} FROM items ORDER BY play_id, item, seq");
+            var hasItem = items.Step();
             var list = new List<PlayItem>();
-            while (playReader.Read())
+            while (plays.Step())
             {
-                var id = playReader.GetInt64(0);
+                var id = plays.Int64(0);
                 list.Clear();
-                while (hasItem && itemReader.GetInt64(0) < id)
-                    hasItem = itemReader.Read();
-                while (hasItem && itemReader.GetInt64(0) == id)
+                while (hasItem && items.Int64(0) < id)
+                    hasItem = items.Step();
+                while (hasItem && items.Int64(0) == id)
                 {
-                    list.Add(ItemOf(itemReader));
-                    hasItem = itemReader.Read();
+                    list.Add(ItemOf(items));
+                    hasItem = items.Step();
                 }
-                yield return PlayItems.With(PlayOf(playReader), list);
+                yield return PlayItems.With(PlayOf(plays), list);
             }
         }
         finally
@@ -241,14 +224,13 @@ public sealed class RecordDatabase : IDisposable
         _gate.Enter();
         try
         {
-            using var command = Command($"""
+            using var rows = _connection.Prepare($"""
                 SELECT p.position, {ItemColumns} FROM items
                 JOIN (SELECT id, row_number() OVER (ORDER BY id) AS position FROM plays) AS p ON p.id = items.play_id
                 ORDER BY play_id, item, seq
                 """);
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-                yield return (reader.GetInt64(0), ItemOf(reader, first: 1));
+            while (rows.Step())
+                yield return (rows.Int64(0), ItemOf(rows, first: 1));
         }
         finally
         {
@@ -264,12 +246,11 @@ public sealed class RecordDatabase : IDisposable
             var ids = new List<long>();
             try
             {
-                using var command = Command("SELECT id FROM plays ORDER BY id");
-                using var reader = command.ExecuteReader();
-                while (reader.Read())
-                    ids.Add(reader.GetInt64(0));
+                using var rows = _connection.Prepare("SELECT id FROM plays ORDER BY id");
+                while (rows.Step())
+                    ids.Add(rows.Int64(0));
             }
-            catch (SqliteException)
+            catch (RecordDatabaseException)
             {
                 // Damage part of the way: the ids before it still count.
             }
@@ -282,11 +263,10 @@ public sealed class RecordDatabase : IDisposable
     {
         lock (_gate)
         {
-            using var command = Command("SELECT name FROM moved_files ORDER BY name");
-            using var reader = command.ExecuteReader();
+            using var rows = _connection.Prepare("SELECT name FROM moved_files ORDER BY name");
             var names = new List<string>();
-            while (reader.Read())
-                names.Add(reader.GetString(0));
+            while (rows.Step())
+                names.Add(rows.Text(0));
             return names;
         }
     }
@@ -298,9 +278,9 @@ public sealed class RecordDatabase : IDisposable
         {
             using var transaction = _connection.BeginTransaction();
             foreach (var play in plays)
-                Insert(play, transaction);
+                Insert(play);
             foreach (var name in movedFiles)
-                NoteMoved(name, transaction);
+                NoteMoved(name);
             transaction.Commit();
         }
     }
@@ -311,28 +291,27 @@ public sealed class RecordDatabase : IDisposable
         lock (_gate)
         {
             using var transaction = _connection.BeginTransaction();
-            using var insert = Command("""
+            using var insert = _connection.Prepare("""
                 INSERT INTO practice_blocks (kind, started_utc, day, start_level, threshold, estimate)
                 VALUES ($kind, $started, $day, $start, $threshold, $estimate) RETURNING id
-                """, transaction);
-            insert.Parameters.AddWithValue("$kind", block.Kind.FileName());
-            insert.Parameters.AddWithValue("$started", block.StartedUtc.ToUniversalTime().Ticks);
-            insert.Parameters.AddWithValue("$day", DayOf(block.StartedUtc).DayNumber);
-            insert.Parameters.AddWithValue("$start", block.StartLevel);
-            insert.Parameters.AddWithValue("$threshold", (double)block.Threshold);
-            insert.Parameters.AddWithValue("$estimate", block.ThresholdIsEstimate);
-            var id = Convert.ToInt64(insert.ExecuteScalar(), CultureInfo.InvariantCulture);
-            using var item = Command("INSERT INTO practice_items (block_id, seq, level, correct, seconds) VALUES ($block, $seq, $level, $correct, $seconds)", transaction);
+                """);
+            insert.Bind("$kind", block.Kind.FileName());
+            insert.Bind("$started", block.StartedUtc.ToUniversalTime().Ticks);
+            insert.Bind("$day", DayOf(block.StartedUtc).DayNumber);
+            insert.Bind("$start", block.StartLevel);
+            insert.Bind("$threshold", block.Threshold);
+            insert.Bind("$estimate", block.ThresholdIsEstimate);
+            var id = insert.Scalar();
+            using var item = _connection.Prepare("INSERT INTO practice_items (block_id, seq, level, correct, seconds) VALUES ($block, $seq, $level, $correct, $seconds)");
             for (var seq = 0; seq < block.Items.Count; seq++)
             {
                 var each = block.Items[seq];
-                item.Parameters.Clear();
-                item.Parameters.AddWithValue("$block", id);
-                item.Parameters.AddWithValue("$seq", seq);
-                item.Parameters.AddWithValue("$level", each.Level);
-                item.Parameters.AddWithValue("$correct", each.Right);
-                item.Parameters.AddWithValue("$seconds", (double)each.Seconds);
-                item.ExecuteNonQuery();
+                item.Bind("$block", id);
+                item.Bind("$seq", seq);
+                item.Bind("$level", each.Level);
+                item.Bind("$correct", each.Right);
+                item.Bind("$seconds", each.Seconds);
+                item.Run();
             }
             transaction.Commit();
         }
@@ -343,13 +322,12 @@ public sealed class RecordDatabase : IDisposable
     {
         lock (_gate)
         {
-            using var command = Command("SELECT kind, threshold, estimate FROM practice_blocks WHERE id IN (SELECT max(id) FROM practice_blocks GROUP BY kind)");
-            using var reader = command.ExecuteReader();
+            using var rows = _connection.Prepare("SELECT kind, threshold, estimate FROM practice_blocks WHERE id IN (SELECT max(id) FROM practice_blocks GROUP BY kind)");
             var last = new Dictionary<PlayKind, (float, bool)>();
-            while (reader.Read())
+            while (rows.Step())
             {
-                if (PlayKinds.TryParse(reader.GetString(0), out var kind))
-                    last[kind] = (reader.GetFloat(1), reader.GetBoolean(2));
+                if (PlayKinds.TryParse(rows.Text(0), out var kind))
+                    last[kind] = (rows.Single(1), rows.Boolean(2));
             }
             return last;
         }
@@ -363,13 +341,12 @@ public sealed class RecordDatabase : IDisposable
     {
         lock (_gate)
         {
-            using var command = Command("SELECT day, count(*), avg(threshold) FROM practice_blocks WHERE kind = $kind AND day >= $from GROUP BY day ORDER BY day");
-            command.Parameters.AddWithValue("$kind", kind.FileName());
-            command.Parameters.AddWithValue("$from", from?.DayNumber ?? 0);
-            using var reader = command.ExecuteReader();
+            using var rows = _connection.Prepare("SELECT day, count(*), avg(threshold) FROM practice_blocks WHERE kind = $kind AND day >= $from GROUP BY day ORDER BY day");
+            rows.Bind("$kind", kind.FileName());
+            rows.Bind("$from", from?.DayNumber ?? 0);
             var days = new List<DayFigures>();
-            while (reader.Read())
-                days.Add(new DayFigures(DateOnly.FromDayNumber(reader.GetInt32(0)), reader.GetInt32(1), null, reader.GetFloat(2)));
+            while (rows.Step())
+                days.Add(new DayFigures(DateOnly.FromDayNumber(rows.Int32(0)), rows.Int32(1), null, rows.Single(2)));
             return days;
         }
     }
@@ -380,16 +357,15 @@ public sealed class RecordDatabase : IDisposable
         _gate.Enter();
         try
         {
-            using var command = Command("""
+            using var rows = _connection.Prepare("""
                 SELECT b.position, seq, level, correct, seconds FROM practice_items
                 JOIN (SELECT id, row_number() OVER (ORDER BY id) AS position FROM practice_blocks) AS b ON b.id = practice_items.block_id
                 ORDER BY block_id, seq
                 """);
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
+            while (rows.Step())
             {
-                yield return (reader.GetInt64(0), new PlayItem(PlayItem.Practice, reader.GetInt32(1), Seconds: reader.GetFloat(4),
-                    Correct: reader.GetBoolean(3), Level: reader.GetInt32(2).ToString(CultureInfo.InvariantCulture)));
+                yield return (rows.Int64(0), new PlayItem(PlayItem.Practice, rows.Int32(1), Seconds: rows.Single(4),
+                    Correct: rows.Boolean(3), Level: rows.Int32(2).ToString(CultureInfo.InvariantCulture)));
             }
         }
         finally
@@ -404,138 +380,120 @@ public sealed class RecordDatabase : IDisposable
             _connection.Dispose();
     }
 
-    private void NoteMoved(string name, SqliteTransaction transaction)
+    private void NoteMoved(string name)
     {
-        using var note = Command("INSERT OR IGNORE INTO moved_files (name) VALUES ($name)", transaction);
-        note.Parameters.AddWithValue("$name", name);
-        note.ExecuteNonQuery();
+        using var note = _connection.Prepare("INSERT OR IGNORE INTO moved_files (name) VALUES ($name)");
+        note.Bind("$name", name);
+        note.Run();
     }
 
-    private void Insert(PlayRow play, SqliteTransaction transaction)
+    private void Insert(PlayRow play)
     {
-        using var insert = Command("""
+        using var insert = _connection.Prepare("""
             INSERT INTO plays (scene, kind, started_utc, day, result, back_key, seconds, rings_hit, rocks_cut, rocks_missed, cuts, degrees_turned, pieces_placed, misdrops)
             VALUES ($scene, $kind, $started, $day, $result, $back, $seconds, $rings, $rocks, $missed, $cuts, $turned, $pieces, $misdrops)
             RETURNING id
-            """, transaction);
-        var p = insert.Parameters;
-        p.AddWithValue("$scene", play.Scene);
-        p.AddWithValue("$kind", play.Kind.FileName());
-        p.AddWithValue("$started", play.StartedUtc.ToUniversalTime().Ticks);
-        p.AddWithValue("$day", DayOf(play.StartedUtc).DayNumber);
-        p.AddWithValue("$result", ResultName(play.Result));
-        p.AddWithValue("$back", play.BackKey);
-        p.AddWithValue("$seconds", (double)play.Seconds);
-        p.AddWithValue("$rings", play.RingsHit);
-        p.AddWithValue("$rocks", play.RocksCut);
-        p.AddWithValue("$missed", play.RocksMissed);
-        p.AddWithValue("$cuts", play.Cuts);
-        p.AddWithValue("$turned", (double)play.DegreesTurned);
-        p.AddWithValue("$pieces", play.PiecesPlaced);
-        p.AddWithValue("$misdrops", play.Misdrops);
-        var id = Convert.ToInt64(insert.ExecuteScalar(), CultureInfo.InvariantCulture);
+            """);
+        insert.Bind("$scene", play.Scene);
+        insert.Bind("$kind", play.Kind.FileName());
+        insert.Bind("$started", play.StartedUtc.ToUniversalTime().Ticks);
+        insert.Bind("$day", DayOf(play.StartedUtc).DayNumber);
+        insert.Bind("$result", ResultName(play.Result));
+        insert.Bind("$back", play.BackKey);
+        insert.Bind("$seconds", play.Seconds);
+        insert.Bind("$rings", play.RingsHit);
+        insert.Bind("$rocks", play.RocksCut);
+        insert.Bind("$missed", play.RocksMissed);
+        insert.Bind("$cuts", play.Cuts);
+        insert.Bind("$turned", play.DegreesTurned);
+        insert.Bind("$pieces", play.PiecesPlaced);
+        insert.Bind("$misdrops", play.Misdrops);
+        var id = insert.Scalar();
 
-        using (var item = Command($"INSERT INTO items ({ItemColumns}) VALUES ($play, $item, $seq, $seconds, $angle, $moves, $correct, $shown, $answer, $level, $result)", transaction))
+        using (var item = _connection.Prepare($"INSERT INTO items ({ItemColumns}) VALUES ($play, $item, $seq, $seconds, $angle, $moves, $correct, $shown, $answer, $level, $result)"))
         {
             foreach (var each in PlayItems.Of(play))
             {
-                item.Parameters.Clear();
-                item.Parameters.AddWithValue("$play", id);
-                item.Parameters.AddWithValue("$item", each.Item);
-                item.Parameters.AddWithValue("$seq", each.Index);
-                item.Parameters.AddWithValue("$seconds", (object?)(double?)each.Seconds ?? DBNull.Value);
-                item.Parameters.AddWithValue("$angle", (object?)(double?)each.Angle ?? DBNull.Value);
-                item.Parameters.AddWithValue("$moves", (object?)each.Moves ?? DBNull.Value);
-                item.Parameters.AddWithValue("$correct", (object?)each.Correct ?? DBNull.Value);
-                item.Parameters.AddWithValue("$shown", (object?)each.Shown ?? DBNull.Value);
-                item.Parameters.AddWithValue("$answer", (object?)each.Answer ?? DBNull.Value);
-                item.Parameters.AddWithValue("$level", (object?)each.Level ?? DBNull.Value);
-                item.Parameters.AddWithValue("$result", (object?)each.Result ?? DBNull.Value);
-                item.ExecuteNonQuery();
+                item.Bind("$play", id);
+                item.Bind("$item", each.Item);
+                item.Bind("$seq", each.Index);
+                item.Bind("$seconds", each.Seconds);
+                item.Bind("$angle", each.Angle);
+                item.Bind("$moves", each.Moves);
+                item.Bind("$correct", each.Correct);
+                item.Bind("$shown", each.Shown);
+                item.Bind("$answer", each.Answer);
+                item.Bind("$level", each.Level);
+                item.Bind("$result", each.Result);
+                item.Run();
             }
         }
 
         // The better of two bests, by the kind's rule; a play that cannot be a best leaves the best as it was.
         const string Better = "CASE WHEN excluded.best IS NULL THEN best WHEN best IS NULL THEN excluded.best WHEN $survival THEN max(best, excluded.best) ELSE min(best, excluded.best) END";
-        using var totals = Command($"""
+        var (sum, weight) = LevelKinds.Of(play.Kind).DayMeasure(play);
+        // Two statements, run in turn; each takes the values it uses.
+        _connection.Execute($"""
             INSERT INTO levels (scene, kind, plays, wins, best, first_play, last_play) VALUES ($scene, $kind, 1, $win, $best, $id, $id)
             ON CONFLICT (scene) DO UPDATE SET kind = excluded.kind, plays = plays + 1, wins = wins + excluded.wins, best = {Better}, last_play = excluded.last_play;
             INSERT INTO days (scene, day, plays, best, measure_sum, measure_weight) VALUES ($scene, $day, 1, $best, $sum, $weight)
             ON CONFLICT (scene, day) DO UPDATE SET plays = plays + 1, best = {Better},
                 measure_sum = measure_sum + excluded.measure_sum, measure_weight = measure_weight + excluded.measure_weight;
-            """, transaction);
-        var (sum, weight) = LevelKinds.Of(play.Kind).DayMeasure(play);
-        var t = totals.Parameters;
-        t.AddWithValue("$scene", play.Scene);
-        t.AddWithValue("$kind", play.Kind.FileName());
-        t.AddWithValue("$win", play.Result == PlayResult.Win ? 1 : 0);
-        t.AddWithValue("$best", play.CountsForBest ? (double)play.Seconds : DBNull.Value);
-        t.AddWithValue("$survival", play.Kind.IsSurvival());
-        t.AddWithValue("$id", id);
-        t.AddWithValue("$day", DayOf(play.StartedUtc).DayNumber);
-        t.AddWithValue("$sum", sum);
-        t.AddWithValue("$weight", weight);
-        totals.ExecuteNonQuery();
+            """, totals =>
+        {
+            totals.Bind("$scene", play.Scene);
+            totals.Bind("$kind", play.Kind.FileName());
+            totals.Bind("$win", play.Result == PlayResult.Win ? 1 : 0);
+            totals.Bind("$best", play.CountsForBest ? play.Seconds : null);
+            totals.Bind("$survival", play.Kind.IsSurvival());
+            totals.Bind("$id", id);
+            totals.Bind("$day", DayOf(play.StartedUtc).DayNumber);
+            totals.Bind("$sum", sum);
+            totals.Bind("$weight", weight);
+        });
     }
 
     /// <summary>The player's own calendar day on which a play started.</summary>
     public static DateOnly DayOf(DateTime startedUtc) => DateOnly.FromDateTime(startedUtc.ToUniversalTime().ToLocalTime());
 
-    private static PlayRow PlayOf(SqliteDataReader r) => new()
+    private static PlayRow PlayOf(SqliteStatement r) => new()
     {
-        Scene = r.GetString(1),
-        Kind = KindOf(r.GetString(2)),
-        StartedUtc = new DateTime(r.GetInt64(3), DateTimeKind.Utc),
-        Result = r.GetString(4) == ResultName(PlayResult.Win) ? PlayResult.Win : PlayResult.Fail,
-        BackKey = r.GetBoolean(5),
-        Seconds = r.GetFloat(6),
-        RingsHit = r.GetInt32(7),
-        RocksCut = r.GetInt32(8),
-        RocksMissed = r.GetInt32(9),
-        Cuts = r.GetInt32(10),
-        DegreesTurned = r.GetFloat(11),
-        PiecesPlaced = r.GetInt32(12),
-        Misdrops = r.GetInt32(13),
+        Scene = r.Text(1),
+        Kind = KindOf(r.Text(2)),
+        StartedUtc = new DateTime(r.Int64(3), DateTimeKind.Utc),
+        Result = r.Text(4) == ResultName(PlayResult.Win) ? PlayResult.Win : PlayResult.Fail,
+        BackKey = r.Boolean(5),
+        Seconds = r.Single(6),
+        RingsHit = r.Int32(7),
+        RocksCut = r.Int32(8),
+        RocksMissed = r.Int32(9),
+        Cuts = r.Int32(10),
+        DegreesTurned = r.Single(11),
+        PiecesPlaced = r.Int32(12),
+        Misdrops = r.Int32(13),
     };
 
     // Columns from the item's own; the play's id comes first and is read by the caller.
-    private static PlayItem ItemOf(SqliteDataReader r, int first = 0) => new(
-        r.GetString(first + 1),
-        r.GetInt32(first + 2),
-        Seconds: r.IsDBNull(first + 3) ? null : r.GetFloat(first + 3),
-        Angle: r.IsDBNull(first + 4) ? null : r.GetFloat(first + 4),
-        Moves: r.IsDBNull(first + 5) ? null : r.GetInt32(first + 5),
-        Correct: r.IsDBNull(first + 6) ? null : r.GetBoolean(first + 6),
-        Shown: r.IsDBNull(first + 7) ? null : r.GetString(first + 7),
-        Answer: r.IsDBNull(first + 8) ? null : r.GetString(first + 8),
-        Level: r.IsDBNull(first + 9) ? null : r.GetString(first + 9),
-        Result: r.IsDBNull(first + 10) ? null : r.GetString(first + 10));
+    private static PlayItem ItemOf(SqliteStatement r, int first = 0) => new(
+        r.Text(first + 1),
+        r.Int32(first + 2),
+        Seconds: r.SingleOrNull(first + 3),
+        Angle: r.SingleOrNull(first + 4),
+        Moves: r.Int32OrNull(first + 5),
+        Correct: r.BooleanOrNull(first + 6),
+        Shown: r.TextOrNull(first + 7),
+        Answer: r.TextOrNull(first + 8),
+        Level: r.TextOrNull(first + 9),
+        Result: r.TextOrNull(first + 10));
 
     private static PlayKind KindOf(string name) =>
-        PlayKinds.TryParse(name, out var kind) ? kind : throw new SqliteException($"The record holds a play of an unknown kind '{name}'.", 0);
+        PlayKinds.TryParse(name, out var kind) ? kind : throw new RecordDatabaseException($"The record holds a play of an unknown kind '{name}'.");
 
     private static string ResultName(PlayResult result) => result == PlayResult.Win ? "win" : "fail";
 
-    private SqliteCommand Command(string sql, SqliteTransaction? transaction = null)
+    private static long Scalar(SqliteConnection connection, string sql)
     {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.Transaction = transaction;
-        return command;
-    }
-
-    private static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
-
-    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Transaction = transaction;
-        command.ExecuteNonQuery();
+        using var statement = connection.Prepare(sql);
+        return statement.Scalar();
     }
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Plinth.Core;
 
 namespace Turnwise.Record;
@@ -31,15 +30,15 @@ public sealed class RecordDatabaseFile(string directory, RecordNotices notices)
             System.IO.Directory.CreateDirectory(Directory);
             database = RecordDatabase.OpenFile(Path);
         }
-        catch (SqliteException exception) when (IsDamage(exception))
+        catch (RecordDatabaseException exception) when (IsDamage(exception))
         {
             return Salvage(exception.Message);
         }
-        catch (SqliteException exception) when (exception.SqliteErrorCode is Busy or Locked)
+        catch (RecordDatabaseException exception) when (exception.ResultCode is Busy or Locked)
         {
             return InMemory($"The training record {Path} is in use by another program ({exception.Message}); this run keeps its plays in memory only.");
         }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is RecordDatabaseException or IOException or UnauthorizedAccessException)
         {
             return InMemory($"Could not open the training record at {Path} ({exception.Message}); this run keeps its plays in memory only.");
         }
@@ -57,11 +56,11 @@ public sealed class RecordDatabaseFile(string directory, RecordNotices notices)
             using var check = RecordDatabase.OpenFile(Path, readOnly: true);
             return check.QuickCheck();
         }
-        catch (SqliteException exception) when (IsDamage(exception))
+        catch (RecordDatabaseException exception) when (IsDamage(exception))
         {
             return exception.Message;
         }
-        catch (SqliteException)
+        catch (RecordDatabaseException)
         {
             // Busy or unreadable for the moment is no finding about the file itself.
             return "ok";
@@ -89,13 +88,13 @@ public sealed class RecordDatabaseFile(string directory, RecordNotices notices)
             notices.Report($"The training record {Path} is damaged ({finding}); it was moved to {asidePath}, and the {copied} plays that could still be read were copied into a new record.");
             return (RecordDatabase.OpenFile(Path), true);
         }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is RecordDatabaseException or IOException or UnauthorizedAccessException)
         {
             return InMemory($"The training record {Path} is damaged ({finding}) and could not be set aside ({exception.Message}); it is left where it is and this run keeps its plays in memory only.");
         }
     }
 
-    public static bool IsDamage(SqliteException exception) => exception.SqliteErrorCode is Corrupt or NotADatabase;
+    public static bool IsDamage(RecordDatabaseException exception) => exception.ResultCode is Corrupt or NotADatabase;
 
     // Read from a copy, so the damaged file is set aside exactly as it was found.
     private int CopyReadable(RecordDatabase fresh)
@@ -123,7 +122,7 @@ public sealed class RecordDatabaseFile(string directory, RecordNotices notices)
         {
             damaged = RecordDatabase.OpenFile(damagedPath, readOnly: true);
         }
-        catch (SqliteException)
+        catch (RecordDatabaseException)
         {
             return 0;
         }
@@ -137,7 +136,7 @@ public sealed class RecordDatabaseFile(string directory, RecordNotices notices)
                     if (damaged.Play(id) is { } play)
                         plays.Add(play);
                 }
-                catch (SqliteException)
+                catch (RecordDatabaseException)
                 {
                     // This play's pages are gone; the next may still read.
                 }
@@ -147,7 +146,7 @@ public sealed class RecordDatabaseFile(string directory, RecordNotices notices)
             {
                 moved = damaged.MovedFiles();
             }
-            catch (SqliteException)
+            catch (RecordDatabaseException)
             {
                 moved = [];
             }

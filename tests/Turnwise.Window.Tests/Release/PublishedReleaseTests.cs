@@ -96,7 +96,7 @@ public sealed class PublishedReleaseTests(VirtualDisplay display, PublishedRelea
             using var database = RecordDatabase.OpenFile(record, readOnly: true);
             return database.Levels().Select(level => (string?)level.Scene).ToList();
         }
-        catch (Microsoft.Data.Sqlite.SqliteException)
+        catch (RecordDatabaseException)
         {
             // Still being made by the game.
             return [];
