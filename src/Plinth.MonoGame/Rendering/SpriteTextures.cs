@@ -14,8 +14,10 @@ internal sealed class SpriteTextures : IDisposable
 
     public SpriteTextures(GraphicsDevice device, SpriteImages images)
     {
+        // One buffer of texels for every level of every sprite: each is uploaded before the next is filled in.
+        var texels = new XnaColor[SpriteImages.Size * SpriteImages.Size];
         foreach (var sprite in Enum.GetValues<SpriteId>())
-            _textures[sprite] = sprite == SpriteId.None ? CreateWhite(device) : CreateSprite(device, images.LevelsOf(sprite));
+            _textures[sprite] = sprite == SpriteId.None ? CreateWhite(device) : CreateSprite(device, images.LevelsOf(sprite), texels);
     }
 
     public Texture2D this[SpriteId sprite] => _textures[sprite];
@@ -34,11 +36,16 @@ internal sealed class SpriteTextures : IDisposable
         return texture;
     }
 
-    private static Texture2D CreateSprite(GraphicsDevice device, IReadOnlyList<XnaColor[]> levels)
+    private static Texture2D CreateSprite(GraphicsDevice device, IReadOnlyList<byte[]> levels, XnaColor[] texels)
     {
         var texture = new Texture2D(device, SpriteImages.Size, SpriteImages.Size, true, SurfaceFormat.Color);
         for (var level = 0; level < texture.LevelCount; level++)
-            texture.SetData(level, null, levels[level], 0, levels[level].Length);
+        {
+            var coverage = levels[level];
+            for (var i = 0; i < coverage.Length; i++)
+                texels[i] = new XnaColor(coverage[i], coverage[i], coverage[i], coverage[i]);
+            texture.SetData(level, null, texels, 0, coverage.Length);
+        }
         return texture;
     }
 }

@@ -7,10 +7,10 @@ public class SpriteRasterTests
 {
     private const int Size = 64;
 
-    private static float At(float[] image, float u, float v) => image[(int)(v * Size) * Size + (int)(u * Size)];
+    private static byte At(byte[] image, float u, float v) => image[(int)(v * Size) * Size + (int)(u * Size)];
 
     [Theory]
-    // sprite, u, v (0..1, v down), expected coverage
+    // sprite, u, v (0..1, v down), expected coverage (1 covered, 0 empty)
     [InlineData(SpriteId.Disc, 0.5f, 0.5f, 1f)]
     [InlineData(SpriteId.Disc, 0.2f, 0.5f, 1f)]
     [InlineData(SpriteId.Disc, 0.02f, 0.02f, 0f)]
@@ -28,7 +28,7 @@ public class SpriteRasterTests
     [InlineData(SpriteId.RingWithPointer, 0.5f, 0.03f, 1f)]
     public void Covers_the_inside_of_each_shape_and_nothing_outside(SpriteId sprite, float u, float v, float expected)
     {
-        Assert.Equal(expected, At(SpriteRaster.Coverage(sprite, Size), u, v));
+        Assert.Equal(expected * byte.MaxValue, At(SpriteRaster.Coverage(sprite, Size), u, v));
     }
 
     [Theory]
@@ -40,8 +40,8 @@ public class SpriteRasterTests
     {
         var image = SpriteRaster.Coverage(sprite, Size);
 
-        var partial = image.Count(coverage => coverage is > 0.05f and < 0.95f);
-        var full = image.Count(coverage => coverage >= 0.95f);
+        var partial = image.Count(coverage => coverage is > 12 and < 243);
+        var full = image.Count(coverage => coverage >= 243);
 
         // A shape's outline is some hundreds of texels long at this size; its smoothing is a thin band.
         Assert.InRange(partial, Size, Size * 12);
@@ -49,16 +49,16 @@ public class SpriteRasterTests
     }
 
     [Fact]
-    public void Halving_averages_each_block_of_four()
+    public void Halving_averages_each_block_of_four_to_the_nearest()
     {
-        float[] image =
+        byte[] image =
         [
-            1f, 0f, 0.5f, 0.5f,
-            1f, 0f, 0.5f, 0.5f,
-            0f, 0f, 1f, 1f,
-            0f, 0.2f, 1f, 1f,
+            255, 0, 128, 128,
+            255, 0, 128, 129,
+            0, 0, 255, 255,
+            0, 51, 255, 255,
         ];
 
-        Assert.Equal([0.5f, 0.5f, 0.05f, 1f], SpriteRaster.Halve(image, 4));
+        Assert.Equal([128, 128, 13, 255], SpriteRaster.Halve(image, 4));
     }
 }
