@@ -135,12 +135,7 @@ public sealed class Image : Graphic
         _rimTurns.Clear();
         var segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * _fillAmount));
         for (var i = 0; i <= segments; i++)
-        {
-            // An empty fill makes every step the same turn: it is sampled once.
-            var turn = _fillAmount * i / segments;
-            if (_rimTurns.Count == 0 || _rimTurns[^1] != turn)
-                _rimTurns.Add(turn);
-        }
+            _rimTurns.Add(_fillAmount * i / segments);
         foreach (var corner in CornerTurns)
         {
             if (corner < _fillAmount && !_rimTurns.Contains(corner))
