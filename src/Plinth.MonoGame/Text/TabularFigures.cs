@@ -21,23 +21,21 @@ internal sealed class TabularFigures
 
     public float Width(SpriteFontBase font, string text)
     {
-        var width = 0f;
-        foreach (var (piece, x) in Walk(font, text))
-            width = x + Advance(font, piece);
+        Walk(font, text, out var width);
         return width;
     }
 
     public void Draw(SpriteBatch batch, SpriteFontBase font, string text, XnaVector2 topLeft, XnaColor color)
     {
-        foreach (var (piece, x) in Walk(font, text))
+        foreach (var (piece, x) in Walk(font, text, out _))
         {
             var inset = IsDigit(piece) ? (Cell(font) - font.MeasureString(piece).X) / 2f : 0f;
             font.DrawText(batch, piece, new XnaVector2(topLeft.X + x + inset, topLeft.Y), color);
         }
     }
 
-    /// <summary>Each digit, and each stretch of other characters, with its offset from the start.</summary>
-    private List<(string Piece, float X)> Walk(SpriteFontBase font, string text)
+    /// <summary>Each digit, and each stretch of other characters, with its offset from the start; and the whole width.</summary>
+    private List<(string Piece, float X)> Walk(SpriteFontBase font, string text, out float width)
     {
         _pieces.Clear();
         var x = 0f;
@@ -59,10 +57,9 @@ internal sealed class TabularFigures
             }
             start = i + 1;
         }
+        width = x;
         return _pieces;
     }
-
-    private float Advance(SpriteFontBase font, string piece) => IsDigit(piece) ? Cell(font) : font.MeasureString(piece).X;
 
     private static bool IsDigit(string piece) => piece.Length == 1 && char.IsAsciiDigit(piece[0]);
 

@@ -25,7 +25,7 @@ public sealed class CubeInstallPracticeItems : PracticeItems
     public CubeUGUI? m_Drawing;
     public CubeUGUI? m_Cube;
     public Label? m_TimeText;
-    public readonly PracticeMarks m_Marks = new(MarkSeconds, PauseSeconds);
+    public readonly VerdictMarks m_Marks = new(MarkSeconds, PauseSeconds);
 
     /// <summary>The corners of the box a flown piece's centre stays in, from the drawing's centre: clear of the texts above, Back below and the screen's sides.</summary>
     public Vector2 m_ScatterLow = new(-360f, -380f);

@@ -32,7 +32,7 @@ public sealed class CubeRotationPracticeItems : PracticeItems
     public Label? m_TargetAngle;
     public GameObject? m_TargetHint;
     public Label? m_TimeText;
-    public readonly PracticeMarks m_Marks = new(MarkSeconds, PauseSeconds);
+    public readonly VerdictMarks m_Marks = new(MarkSeconds, PauseSeconds);
     public GameObject? m_Controls;
 
     private CubeProjection? _projection;

@@ -3,6 +3,7 @@ using Plinth.Core;
 using Turnwise.Practice;
 using Turnwise.Services;
 using Turnwise.Shell;
+using Turnwise.Ui;
 
 namespace Turnwise.Kinds.Mirror;
 
@@ -14,7 +15,7 @@ public sealed class MirrorPracticeItems : PracticeItems
 {
     public FigureGraphic? m_FirstFigure;
     public FigureGraphic? m_SecondFigure;
-    public readonly PracticeMarks m_Marks = new(SameOrMirrored.MarkSeconds, SameOrMirrored.PauseSeconds);
+    public readonly VerdictMarks m_Marks = new(SameOrMirrored.MarkSeconds, SameOrMirrored.PauseSeconds);
     public GameObject? m_Answers;
     public Vector2 m_PairBox = new(1000f, 1000f);
 

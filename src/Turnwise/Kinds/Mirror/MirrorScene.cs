@@ -41,8 +41,8 @@ public static class MirrorScene
         var pair = screen.Canvas.Child("Pair").Size(PairBox.X, PairBox.Y).At(PairCentre.X, PairCentre.Y);
         level.m_FirstFigure = pair.Child("FirstFigure").Size(0f, 0f).With<FigureGraphic>(_ => { }).Get<FigureGraphic>();
         level.m_SecondFigure = pair.Child("SecondFigure").Size(0f, 0f).With<FigureGraphic>(_ => { }).Get<FigureGraphic>();
-        level.m_Tick = Tick(pair).GameObject;
-        level.m_Cross = Cross(pair).GameObject;
+        level.m_Marks.Tick = Tick(pair).GameObject;
+        level.m_Marks.Cross = Cross(pair).GameObject;
         level.m_PairBox = PairBox;
         level.m_Settings = campaignLevel.SettingsOf<MirrorSettings>();
         CampaignScene.Chain(level, campaignLevel);

@@ -3,6 +3,7 @@ using Plinth.Core;
 using Plinth.UI;
 using Turnwise.Levels.Framework;
 using Turnwise.Services;
+using Turnwise.Ui;
 
 namespace Turnwise.Kinds.Mirror;
 
@@ -20,8 +21,7 @@ public sealed class SameOrMirrored : LevelLogicBase
     public MirrorSettings m_Settings = new(TurnPlane.Picture, 20, 80);
     public FigureGraphic? m_FirstFigure;
     public FigureGraphic? m_SecondFigure;
-    public GameObject? m_Tick;
-    public GameObject? m_Cross;
+    public readonly VerdictMarks m_Marks = new(MarkSeconds, PauseSeconds);
     public Label? m_ProgressText;
 
     /// <summary>The answer buttons, there while a block runs; they would show beside the result panel.</summary>
@@ -38,9 +38,9 @@ public sealed class SameOrMirrored : LevelLogicBase
     private double _phaseStartedAt;
     private int _index;
 
-    private enum Phase { Waiting, Showing, Marking, Pausing, Over }
+    private enum Phase { Waiting, Showing, Marked, Over }
 
-    public bool IsPlaying => _phase is Phase.Showing or Phase.Marking or Phase.Pausing;
+    public bool IsPlaying => _phase is Phase.Showing or Phase.Marked;
 
     /// <summary>The pair on the screen, waiting for its answer; none between pairs.</summary>
     public MirrorTrial? ShownTrial => _phase == Phase.Showing ? _trials[_index] : null;
@@ -74,9 +74,8 @@ public sealed class SameOrMirrored : LevelLogicBase
         _answers.Add(answer);
         GameSounds.Play(answer.Correct ? GameSound.TargetMatched : GameSound.Miss);
         ShowFigures(false);
-        m_Tick?.SetActive(answer.Correct);
-        m_Cross?.SetActive(!answer.Correct);
-        Enter(Phase.Marking);
+        m_Marks.Show(answer.Correct, Engine.Clock.Time);
+        Enter(Phase.Marked);
     }
 
     public void OnBtnSameClick() => Answer(false);
@@ -90,14 +89,13 @@ public sealed class SameOrMirrored : LevelLogicBase
         // fitting them takes longer than a frame should.
         DesignBlock();
         ShowFigures(false);
-        HideMarks();
+        m_Marks.Clear();
     }
 
     private void DesignBlock()
     {
         _trials = MirrorBlock.Design(m_Settings.Plane, m_Settings.TrialCount, Engine.Random.Range(0, int.MaxValue));
         _layout = PairLayout.For(m_PairBox, _trials);
-        _blockPlayed = false;
     }
 
     protected override void OnFrame()
@@ -107,13 +105,7 @@ public sealed class SameOrMirrored : LevelLogicBase
             return;
         _total_play_time_count += Engine.Clock.DeltaTime;
         ReadAnswerKeys();
-        var since = Engine.Clock.Time - _phaseStartedAt;
-        if (_phase == Phase.Marking && since >= MarkSeconds)
-        {
-            HideMarks();
-            Enter(Phase.Pausing);
-        }
-        else if (_phase == Phase.Pausing && since >= PauseSeconds)
+        if (_phase == Phase.Marked && m_Marks.NextIsDue(Engine.Clock.Time))
         {
             if (_index + 1 < _trials.Count)
                 Show(_index + 1);
@@ -169,7 +161,7 @@ public sealed class SameOrMirrored : LevelLogicBase
         Enter(Phase.Over);
         m_Answers?.SetActive(false);
         ShowFigures(false);
-        HideMarks();
+        m_Marks.Clear();
     }
 
     private void Enter(Phase phase)
@@ -182,11 +174,5 @@ public sealed class SameOrMirrored : LevelLogicBase
     {
         m_FirstFigure?.GameObject.SetActive(shown);
         m_SecondFigure?.GameObject.SetActive(shown);
-    }
-
-    private void HideMarks()
-    {
-        m_Tick?.SetActive(false);
-        m_Cross?.SetActive(false);
     }
 }

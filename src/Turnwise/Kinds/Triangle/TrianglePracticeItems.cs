@@ -31,7 +31,7 @@ public sealed class TrianglePracticeItems : PracticeItems
     public Image[] m_Handles = [];
     public TriangleUGUI? m_Player;
     public TriangleUGUI? m_Target;
-    public readonly PracticeMarks m_Marks = new(MarkSeconds, PauseSeconds);
+    public readonly VerdictMarks m_Marks = new(MarkSeconds, PauseSeconds);
     public Label? m_TimeText;
 
     /// <summary>The player's corners at the start of every item, in the item box's units.</summary>

@@ -1,12 +1,12 @@
 using Plinth.Core;
 
-namespace Turnwise.Practice;
+namespace Turnwise.Ui;
 
 /// <summary>
-/// A practice item's verdict as a tick or a cross: it shows for <c>markSeconds</c>, the screen then
-/// rests for <c>pauseSeconds</c>, and the next item is owed.
+/// An answer's verdict as a tick or a cross, in a practice block or a level of trials: it shows for
+/// <c>markSeconds</c>, the screen then rests for <c>pauseSeconds</c>, and the next item is owed.
 /// </summary>
-public sealed class PracticeMarks(float markSeconds, float pauseSeconds)
+public sealed class VerdictMarks(float markSeconds, float pauseSeconds)
 {
     private double _markedAt = double.NaN;
 
